@@ -1,0 +1,25 @@
+namespace Sinkhole.Engine;
+
+/// <summary>What the game asks of the application as a whole: frame rate, quitting, the data folder.</summary>
+public static class Application
+{
+    public static int targetFrameRate { get; set; } = 60;
+
+    public static bool isQuitRequested { get; private set; }
+
+    public static string identifier { get; set; } = "com.sinkhole.game";
+
+    public static string version { get; set; } = "1.0";
+
+    /// <summary>The folder the game's saves live in.</summary>
+    public static string persistentDataPath => DataFolder.Path;
+
+    /// <summary>Asks the host to end the run after this frame.</summary>
+    public static void Quit() => isQuitRequested = true;
+
+    internal static void Reset()
+    {
+        targetFrameRate = 60;
+        isQuitRequested = false;
+    }
+}
