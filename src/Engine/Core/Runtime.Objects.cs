@@ -9,6 +9,7 @@ public sealed partial class Runtime
     private readonly TickList lateList = new();
     private readonly List<Behaviour> pendingStart = new();
     private readonly List<Component> pendingAwake = new();
+    private readonly List<GameObject> builtObjects = new();
     private readonly List<EngineObject> destroyQueue = new();
     private readonly List<(EngineObject target, float at)> delayedDestroys = new();
     private int creationCounter;
@@ -27,6 +28,7 @@ public sealed partial class Runtime
         allObjects.Add(go);
         roots.Add(go);
         go.appliedActive = buildDepth == 0;
+        if (buildDepth > 0) builtObjects.Add(go);
     }
 
     internal void RemoveRoot(GameObject go) => roots.Remove(go);
@@ -69,13 +71,13 @@ public sealed partial class Runtime
     private void EndBuild()
     {
         if (--buildDepth > 0) return;
+        foreach (var go in builtObjects) go.appliedActive = go.IsAlive && go.activeInHierarchy;
+        builtObjects.Clear();
         var batch = pendingAwake.ToArray();
         pendingAwake.Clear();
         foreach (var c in batch)
         {
-            if (!c.IsAlive || !c.gameObject.IsAlive) continue;
-            c.gameObject.appliedActive = c.gameObject.activeInHierarchy;
-            if (!c.gameObject.activeInHierarchy) continue;
+            if (!c.IsAlive || !c.gameObject.IsAlive || !c.gameObject.activeInHierarchy) continue;
             AwakeAndEnable(c);
         }
     }
