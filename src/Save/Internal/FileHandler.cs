@@ -26,6 +26,8 @@ internal static class FileHandler
     internal static void SetRoot(string root) =>
         _absolutePath = Path.TrimEndingDirectorySeparator(Path.GetFullPath(root));
 
+    internal static void ClearRoot() => _absolutePath = null;
+
     /// <summary>Fails early, on the caller's thread, when the game forgot to hand over the data folder.</summary>
     internal static void Init() => _ = GetPath();
 
