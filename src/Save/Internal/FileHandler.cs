@@ -16,11 +16,6 @@ internal static class FileHandler
     /// <summary>Lets tests break a write after half of its bytes are on disk.</summary>
     internal static Action? writeFault;
 
-    // Explicit, so the type's set-up runs at a defined moment (its first use) rather than whenever the runtime likes.
-    static FileHandler()
-    {
-    }
-
     internal static bool HasRoot => _absolutePath is not null;
 
     internal static void SetRoot(string root) =>
