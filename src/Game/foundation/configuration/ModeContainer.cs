@@ -1,6 +1,7 @@
 using Sinkhole.Engine;
 
 /// <summary>The rules of one mode on one location, at "Modes/" + location name + "/" + mode value name.</summary>
+/// <remarks>The mode's background music joins as the last field once the engine has audio clips.</remarks>
 public sealed class ModeContainer : ScriptableObject
 {
     public Locations location;
