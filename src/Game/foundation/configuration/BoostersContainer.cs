@@ -1,0 +1,9 @@
+using Sinkhole.Engine;
+
+/// <summary>The booster records, the mode records and, once locations have their asset type, the location records.</summary>
+public sealed class BoostersContainer : ScriptableObject
+{
+    public List<BoosterContainer> boosters = new();
+
+    public List<ModeContainer> modeSettings = new();
+}

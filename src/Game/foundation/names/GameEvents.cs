@@ -1,0 +1,90 @@
+/// <summary>
+/// The names of the messenger's events. Each name holds exactly its own text, so a listener added under
+/// <c>GameEvents.Fade</c> hears a broadcast of the literal "Fade".
+/// </summary>
+public static class GameEvents
+{
+    public static readonly string GameOver = "GameOver";
+    public static readonly string Winner = "Winner";
+    public static readonly string StartGame = "StartGame";
+    public static readonly string CountHoins = "CountHoins";
+    public static readonly string ChangeRoyalBattleKillsText = "ChangeRoyalBattleKillsText";
+    public static readonly string ChangeRoyalBattleEnemiesText = "ChangeRoyalBattleEnemiesText";
+    public static readonly string UnchooseMode = "UnchooseMode";
+    public static readonly string UpdateHoins = "UpdateHoins";
+    public static readonly string UpdateStars = "UpdateStars";
+    public static readonly string BounceHoins = "BounceHoins";
+    public static readonly string UpdatePrice = "UpdatePrice";
+    public static readonly string UpdateLocationsStatus = "UpdateLocationsStatus";
+    public static readonly string UnchooseBooster = "UnchooseBooster";
+    public static readonly string ShowLocationCardButtons = "ShowLocationCardButtons";
+    public static readonly string StopLocationCoroutines = "StopLocationCoroutines";
+    public static readonly string ShowSkinsCardButtons = "ShowSkinsCardButtons";
+    public static readonly string StopSkinsCoroutines = "StopSkinsCoroutines";
+    public static readonly string EnableSettingsButtons = "EnableSettingsButtons";
+    public static readonly string DisableSettingsButtons = "DisableSettingsButtons";
+    public static readonly string DisableSettingsButtonsGO = "DisableSettingsButtonsGO";
+    public static readonly string CloseSettings = "CloseSettings";
+    public static readonly string CloseSkins = "CloseSkins";
+    public static readonly string CloseLocations = "CloseLocations";
+    public static readonly string BackToStart = "BackToStart";
+    public static readonly string BackToPregame = "BackToPregame";
+    public static readonly string BackToPregameForm = "BackToPregameForm";
+    public static readonly string OpenExitForm = "OpenExitForm";
+    public static readonly string CloseExitForm = "CloseExitForm";
+    public static readonly string CloseReloadForm = "CloseReloadForm";
+    public static readonly string CloseInfoForm = "CloseInfoForm";
+    public static readonly string FinishAdditionalHoins = "FinishAdditionalHoins";
+    public static readonly string Fade = "Fade";
+    public static readonly string Faded = "Faded";
+    public static readonly string UpdateAchievements = "UpdateAchievements";
+    public static readonly string UnFade = "UnFade";
+    public static readonly string UnFaded = "UnFaded";
+    public static readonly string RewardOpened = "RewardOpened";
+    public static readonly string RewardFailed = "RewardFailed";
+    public static readonly string InterstitialClosed = "InterstitialClosed";
+    public static readonly string SceneLoaded = "SceneLoaded";
+    public static readonly string RespawnPlayer = "RespawnPlayer";
+    public static readonly string ChangeKing = "ChangeKing";
+    public static readonly string JoystickStatus = "JoystickStatus";
+    public static readonly string SoundsStatus = "SoundsStatus";
+    public static readonly string MusicStatus = "MusicStatus";
+    public static readonly string StartTimer = "StartTimer";
+    public static readonly string TimeToBonus = "TimeToBonus";
+    public static readonly string FreeBonus = "FreeBonus";
+    public static readonly string BlockButtons = "BlockButtons";
+    public static readonly string UnBlockButtons = "UnBlockButtons";
+    public static readonly string CountHoinsAnim = "CountHoinsAnim";
+    public static readonly string UpdateBoostersStatus = "UpdateBoostersStatus";
+    public static readonly string UpdateBoostersCount = "UpdateBoostersCount";
+    public static readonly string PlayerScoreAdd = "PlayerScoreAdd";
+    public static readonly string PlayerLevelUp = "PlayerLevelUp";
+    public static readonly string StartFreeze = "StartFreeze";
+    public static readonly string StopFreeze = "StopFreeze";
+    public static readonly string StartSpeedUp = "StartSpeedUp";
+    public static readonly string StopSpeedUp = "StopSpeedUp";
+    public static readonly string StopMagneto = "StopMagneto";
+    public static readonly string StartKiller = "StartKiller";
+    public static readonly string StopKiller = "StopKiller";
+    public static readonly string StartImmortal = "StartImmortal";
+    public static readonly string StopImmortal = "StopImmortal";
+    public static readonly string StartVampire = "StartVampire";
+    public static readonly string StopVampire = "StopVampire";
+    public static readonly string AddTime = "AddTime";
+    public static readonly string DoEatEnemies = "DoEatEnemies";
+    public static readonly string Logined = "Logined";
+    public static readonly string Saved = "Saved";
+    public static readonly string Loaded = "Loaded";
+    public static readonly string FadeWithLoader = "FadeWithLoader";
+    public static readonly string PlayerDisconnected = "PlayerDisconnected";
+    public static readonly string UpdateExp = "UpdateExp";
+
+    public const string EveryPlayerReady = "EveryPlayerReady";
+    public const string LocalHoleEatsFood = "LocalHoleEatsFood";
+    public const string LocalHoleEatsNetworkHole = "LocalHoleEatsNetworkHole";
+    public const string NetworkHoleRespawn = "NetworkHoleRespawn";
+    public const string StartImmortalBooster = "StartImmortalBooster";
+    public const string StopImmortalBooster = "StopImmortalBooster";
+    public const string InvitationsUpdated = "InvitationsUpdated";
+    public const string InvitationArrived = "InvitationArrived";
+}

@@ -1,0 +1,37 @@
+using Sinkhole.Content;
+using Sinkhole.Engine;
+
+namespace Sinkhole.Game.Tests;
+
+/// <summary>
+/// A fresh run of the game for one test: a headless host on a temporary data folder, the application state reset,
+/// the messenger hooked to scene loads ahead of everything else, and, on request, the content registered.
+/// </summary>
+public sealed class GameTestHost : IDisposable
+{
+    private readonly string dataFolder;
+
+    public GameTestHost(bool registerContent = false)
+    {
+        dataFolder = Path.Combine(Path.GetTempPath(), "sinkhole-game-tests", Guid.NewGuid().ToString("N"));
+        Host = new HeadlessHost(dataFolder: dataFolder);
+        ApplicationController.Reset();
+        Messenger.Initialize();
+        if (registerContent) ContentRegistry.RegisterAll();
+    }
+
+    public HeadlessHost Host { get; }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        try
+        {
+            Directory.Delete(dataFolder, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A leftover temporary folder is harmless.
+        }
+    }
+}
