@@ -210,7 +210,7 @@ public sealed class MapLayoutGenerator
         // Bands take turns so a block offers every size its kinds come in.
         var span = spec.maxBand - spec.minBand + 1;
         for (var i = 0; i < count; i++)
-            for (var attempt = 0; attempt < 6; attempt++)
+            for (var attempt = 0; attempt < 24; attempt++)
                 if (TryPlace(spec, centre + new Vector2(Uniform(-extent, extent), Uniform(-extent, extent)), RandomYaw(), spec.minBand + i % span))
                     break;
     }
