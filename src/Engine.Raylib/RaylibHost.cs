@@ -48,13 +48,17 @@ public sealed class RaylibHost : IDisposable
     public bool Open()
     {
         if (IsOpen) return true;
+        if (DisplayProbe.WhyNoWindow() is { } reason)
+        {
+            openFailure = $"no window could be opened: {reason}";
+            return false;
+        }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, WindowTitle);
         if (!Raylib.IsWindowReady())
         {
-            openFailure = "no window could be opened (is a display available? DISPLAY is " +
-                          (Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } d ? $"'{d}')" : "not set)");
+            openFailure = "no window could be opened";
             return false;
         }
         try
