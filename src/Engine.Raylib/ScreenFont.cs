@@ -17,7 +17,8 @@ internal sealed class ScreenFont : IDisposable
 
     public ScreenFont(string? ttfPath)
     {
-        if (ttfPath == null || !File.Exists(ttfPath))
+        if (ttfPath == null) return;
+        if (!File.Exists(ttfPath))
         {
             Log.Warning($"font '{ttfPath}' not found; screen text uses raylib's built-in font (Latin only)");
             return;
