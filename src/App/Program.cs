@@ -18,7 +18,7 @@ try
 }
 catch (Exception e) when (e is IOException or UnauthorizedAccessException)
 {
-    // The data folder (or a file in it) can't be used: say which, rather than crash.
-    Console.Error.WriteLine($"Sinkhole: {e.Message}");
+    // The data folder (or a file in it) can't be used: say so rather than crash.
+    Console.Error.WriteLine($"Sinkhole: the data folder can't be used: {e.Message}");
     return ExitCodes.Failed;
 }

@@ -5,7 +5,7 @@ namespace Sinkhole.Engine;
 /// <summary>
 /// Checks that a window can be opened before raylib tries: raylib 5.5 carries on after its windowing layer
 /// fails to start and then crashes setting up OpenGL, so "no display" has to be caught first. On Linux the
-/// windowing layer talks to X11 and OpenGL through libGL, both loaded at run time, so those are what we ask for.
+/// windowing layer talks to X11 and to OpenGL through GLX, both loaded at run time, so those are what we ask for.
 /// </summary>
 internal static unsafe class DisplayProbe
 {
@@ -25,7 +25,8 @@ internal static unsafe class DisplayProbe
         }
         closeDisplay(display);
 
-        if (!NativeLibrary.TryLoad("libGL.so.1", out _)) return "OpenGL (libGL.so.1) is not installed";
+        if (!NativeLibrary.TryLoad("libGLX.so.0", out _) && !NativeLibrary.TryLoad("libGL.so.1", out _))
+            return "OpenGL (libGLX.so.0 or libGL.so.1) is not installed";
         return null;
     }
 }

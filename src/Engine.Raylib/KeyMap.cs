@@ -7,6 +7,10 @@ internal static class KeyMap
 {
     public static readonly IReadOnlyList<(KeyCode code, KeyboardKey key)> Pairs = Build();
 
+    private static readonly Dictionary<KeyboardKey, KeyCode> codeByKey = Pairs.ToDictionary(p => p.key, p => p.code);
+
+    public static KeyCode? CodeOf(KeyboardKey key) => codeByKey.TryGetValue(key, out var code) ? code : null;
+
     private static List<(KeyCode, KeyboardKey)> Build()
     {
         var pairs = new List<(KeyCode, KeyboardKey)>();

@@ -13,6 +13,10 @@ public sealed class RaylibInput : IInputSource
         state.keysHeld.Clear();
         foreach (var (code, key) in KeyMap.Pairs)
             if (Raylib.IsKeyDown(key)) state.keysHeld.Add(code);
+        // A key tapped and let go between two frames is no longer down, but raylib queues its press: the game
+        // sees it held for this one frame rather than not at all. (raylib keeps no such queue for the mouse.)
+        for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+            if (KeyMap.CodeOf((KeyboardKey)key) is { } code) state.keysHeld.Add(code);
 
         for (var i = 0; i < InputState.MouseButtonCount; i++) state.mouseHeld[i] = Raylib.IsMouseButtonDown(Buttons[i]);
         state.mousePosition = Raylib.GetMousePosition();
