@@ -61,9 +61,12 @@ public sealed class DemoScreenshotTests : IClassFixture<DemoRun>
 
         var expectedEarly = DemoProbe.ScreenPointOf(DemoScene.CarName, DemoRun.EarlyAt);
         var expectedLate = DemoProbe.ScreenPointOf(DemoScene.CarName, DemoRun.LateAt);
-        // The real clock lands a frame or so after the moment; the car moves about 3 pixels a frame.
-        Assert.InRange(early.X, expectedEarly.X - 40, expectedEarly.X + 40);
-        Assert.InRange(late.X, expectedLate.X - 40, expectedLate.X + 40);
+        // The real clock lands a frame or so after each moment, and a slow first frame on a busy machine counts
+        // for at most a third of a second of game time: both shots shift alike, so the distance between them is
+        // held closely and their places loosely. The car moves about 2 pixels a frame at 60 frames a second.
+        Assert.InRange(late.X - early.X, expectedLate.X - expectedEarly.X - 30, expectedLate.X - expectedEarly.X + 30);
+        Assert.InRange(early.X, expectedEarly.X - 60, expectedEarly.X + 60);
+        Assert.InRange(late.X, expectedLate.X - 60, expectedLate.X + 60);
     }
 
     private static void AssertKindAround(PngImage image, Vector2 point, Func<(byte r, byte g, byte b), bool> kind, string what)
