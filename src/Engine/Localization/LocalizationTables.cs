@@ -1,0 +1,27 @@
+namespace Sinkhole.Engine;
+
+/// <summary>The translation tables and the current language of one run.</summary>
+internal sealed class LocalizationTables : IEngineModule
+{
+    public readonly Dictionary<string, Dictionary<string, string>> tables = new(StringComparer.OrdinalIgnoreCase);
+    public string? current;
+    public Action? languageChanged;
+
+    public static LocalizationTables Current => Runtime.Current.GetModule<LocalizationTables>();
+
+    public Dictionary<string, string> TableFor(string language)
+    {
+        if (!tables.TryGetValue(language, out var table))
+        {
+            table = new Dictionary<string, string>(StringComparer.Ordinal);
+            tables[language] = table;
+        }
+        return table;
+    }
+
+    public bool TryFind(string language, string term, out string text)
+    {
+        text = "";
+        return tables.TryGetValue(language, out var table) && table.TryGetValue(term, out text!);
+    }
+}
