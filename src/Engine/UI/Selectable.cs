@@ -70,6 +70,13 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
 
     protected internal override void Update() => ShowState(instant: false);
 
+    /// <summary>Each channel moves by at most <paramref name="step"/>, so a fade is linear and ends exactly.</summary>
+    private static Color MoveTowards(Color from, Color to, float step)
+    {
+        static float Towards(float a, float b, float d) => MathF.Abs(b - a) <= d ? b : a + MathF.Sign(b - a) * d;
+        return new Color(Towards(from.r, to.r, step), Towards(from.g, to.g, step), Towards(from.b, to.b, step), Towards(from.a, to.a, step));
+    }
+
     private void ShowState(bool instant)
     {
         if (targetGraphic is not { IsAlive: true } g) return;
@@ -87,7 +94,7 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
                     _ => block.normalColor,
                 };
                 var step = instant || block.fadeDuration <= 0f ? 1f : Time.unscaledDeltaTime / block.fadeDuration;
-                g.tint = Color.Lerp(g.tint, wanted, step);
+                g.tint = MoveTowards(g.tint, wanted, step);
                 break;
             }
             case SelectableTransition.SpriteSwap when g is Image image:
