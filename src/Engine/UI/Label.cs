@@ -109,14 +109,14 @@ public sealed class Label : Graphic
 
     private float LineHeight(float size) => activeFont.LineHeight(size) * lineSpacing;
 
-    private float LineX(Rect r, float width) => (int)alignment % 3 switch
+    private float LineX(Rect r, float width) => ((int)alignment % 3) switch
     {
         0 => r.xMin,
         1 => r.center.X - width / 2f,
         _ => r.xMax - width,
     };
 
-    private float TopOfText(Rect r, float height) => (int)alignment / 3 switch
+    private float TopOfText(Rect r, float height) => ((int)alignment / 3) switch
     {
         0 => r.yMax,
         1 => r.center.Y + height / 2f,
