@@ -43,7 +43,7 @@ public static class Localization
             var changed = !string.Equals(currentLanguage, code, StringComparison.Ordinal);
             tables.current = code;
             PlayerPrefs.SetString(LanguageKey, code);
-            if (changed) tables.languageChanged?.Invoke();
+            if (changed) tables.LanguageChanged();
         }
     }
 

@@ -7,6 +7,16 @@ internal sealed class LocalizationTables : IEngineModule
     public string? current;
     public Action? languageChanged;
 
+    /// <summary>Labels bound to terms that are showing now; they re-render when the language changes.</summary>
+    public readonly HashSet<LocalizedLabel> bound = new();
+
+    public void LanguageChanged()
+    {
+        foreach (var label in bound.ToArray())
+            if (label.IsAlive) label.Refresh();
+        languageChanged?.Invoke();
+    }
+
     public static LocalizationTables Current => Runtime.Current.GetModule<LocalizationTables>();
 
     public Dictionary<string, string> TableFor(string language)
