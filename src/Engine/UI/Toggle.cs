@@ -45,6 +45,7 @@ public sealed class Toggle : Selectable, IPointerClickHandler
     protected internal override void OnEnable()
     {
         base.OnEnable();
+        toggleGroup?.Add(this);
         ShowGraphic();
     }
 
