@@ -53,7 +53,11 @@ public sealed class Canvas : Behaviour
         return canvas;
     }
 
-    protected internal override void OnEnable() => UiSystem.Current.Register(this);
+    protected internal override void OnEnable()
+    {
+        if (transform is not RectTransform) Log.Error($"Canvas '{name}' is on an object without a RectTransform and is not shown");
+        UiSystem.Current.Register(this);
+    }
 
     protected internal override void OnDisable()
     {

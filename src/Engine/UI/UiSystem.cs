@@ -99,7 +99,7 @@ public sealed class UiSystem : IEngineModule, IScreenPainter
     {
         visuals.Clear();
         if (list != null) painter.list = list;
-        var roots = canvases.Where(c => c.IsAlive && c.isActiveAndEnabled && c.isRootCanvas)
+        var roots = canvases.Where(c => c.IsAlive && c.isActiveAndEnabled && c.transform is RectTransform && c.isRootCanvas)
             .OrderBy(c => c.sortingOrder)
             .ThenBy(c => c.transform.root.GetSiblingIndex())
             .ToList();
