@@ -55,7 +55,8 @@ public static class Tweens
         return found.Count;
     }
 
-    public static bool IsTweening(object targetOrId) => TweenRunner.Current.Matching(targetOrId).Any(t => !t.paused);
+    /// <summary>Whether the target (or id) has a tween that is alive, paused ones included.</summary>
+    public static bool IsTweening(object targetOrId) => TweenRunner.Current.Matching(targetOrId).Any();
 
     public static int KillAll(bool complete = false)
     {

@@ -243,7 +243,7 @@ public sealed class TweenTimingTests : IDisposable
         Tweens.Pause(box);
         host.Seconds(1f);
         Assert.Equal(5f, box.position.X, 0.05f);
-        Assert.False(Tweens.IsTweening(box));
+        Assert.True(Tweens.IsTweening(box));
         t.Play();
         host.Seconds(0.5f);
         Assert.Equal(10f, box.position.X, 1e-3f);

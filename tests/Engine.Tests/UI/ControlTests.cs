@@ -219,13 +219,8 @@ public sealed class ControlTests : IDisposable
         Assert.Equal("123", label.text);
         Assert.False(hint.enabled);
 
-        host.Input.Press(KeyCode.Backspace);
-        host.Frame();
-        host.Input.Release(KeyCode.Backspace);
-        host.Input.Press(KeyCode.Return);
-        host.Frame();
-        host.Input.Release(KeyCode.Return);
-        host.Frame();
+        host.Tap(KeyCode.Backspace);
+        host.Tap(KeyCode.Return);
         Assert.False(field.isFocused);
         Assert.Equal(new[] { "12" }, ended);
     }

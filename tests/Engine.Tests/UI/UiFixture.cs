@@ -49,31 +49,8 @@ public static class UiFixture
         return go.AddComponent<Button>();
     }
 
-    /// <summary>Presses and releases the mouse at a window point, a frame for each.</summary>
-    public static void Click(HeadlessHost host, Vector2 at)
-    {
-        host.Input.MoveMouse(at);
-        host.Input.MouseDown();
-        host.Frame();
-        host.Input.MouseUp();
-        host.Frame();
-    }
+    public static void Click(HeadlessHost host, Vector2 at) => host.Click(at);
 
-    /// <summary>Presses at <paramref name="from"/>, moves to <paramref name="to"/> in <paramref name="steps"/>
-    /// frames, holds still for <paramref name="holdFrames"/> frames, then releases.</summary>
-    public static void Drag(HeadlessHost host, Vector2 from, Vector2 to, int steps = 10, int holdFrames = 0, bool release = true)
-    {
-        host.Input.MoveMouse(from);
-        host.Input.MouseDown();
-        host.Frame();
-        for (var i = 1; i <= steps; i++)
-        {
-            host.Input.MoveMouse(Vector2.Lerp(from, to, i / (float)steps));
-            host.Frame();
-        }
-        host.Frames(holdFrames);
-        if (!release) return;
-        host.Input.MouseUp();
-        host.Frame();
-    }
+    public static void Drag(HeadlessHost host, Vector2 from, Vector2 to, int steps = 10, int holdFrames = 0, bool release = true) =>
+        host.Drag(from, to, steps, holdFrames, release);
 }
