@@ -37,6 +37,9 @@ internal sealed class ColliderShape
     /// <summary>For a collider below its body's transform: the stamp of the transforms in between.</summary>
     public long localStamp = -1;
 
+    /// <summary>The collider sits on the body's own transform (the usual case).</summary>
+    public bool onBodyTransform;
+
     public readonly List<long> triggerPairs = new(0);
     public readonly List<long> contactPairs = new(0);
 

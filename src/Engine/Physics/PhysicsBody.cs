@@ -38,6 +38,9 @@ internal sealed class PhysicsBody
     public readonly BodyKind kind;
     public readonly Rigidbody? rigidbody;
     public readonly List<ColliderShape> shapes = new(1);
+
+    /// <summary>How many of the shapes belong to colliders below the body's transform (checked every step).</summary>
+    public int childShapes;
     public bool registered = true;
 
     /// <summary>True for a rigid body that the simulation moves (not kinematic).</summary>

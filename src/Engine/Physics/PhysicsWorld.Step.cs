@@ -12,6 +12,7 @@ public sealed partial class PhysicsWorld
     private readonly Dictionary<long, PhysicsPair> triggerPairs = new();
     private readonly List<IDynamicTreeProxy> candidates = new();
     private readonly List<long> stale = new();
+    private readonly List<PhysicsBody> kinematicMovers = new();
     private List<PhysicsEvent> events = new();
     private List<PhysicsEvent> dispatching = new();
 
@@ -68,12 +69,14 @@ public sealed partial class PhysicsWorld
                 if (b.dynamic) b.Wake();
             }
         }
+        // Most bodies sit still with their one collider on their own transform: nothing more to look at.
+        if (!moved && !checkDirty && b.childShapes == 0) return;
         var shapes = b.shapes;
         for (var i = 0; i < shapes.Count; i++)
         {
             var cs = shapes[i];
             var rebuild = checkDirty && cs.dirty;
-            if (!rebuild && ReferenceEquals(cs.collider.transform, t))
+            if (!rebuild && cs.onBodyTransform)
                 rebuild = moved && cs.collider.transform.lossyScale != cs.builtScale;
             else if (!rebuild)
                 rebuild = ChainStamp(cs.collider.transform, t) != cs.localStamp;
@@ -81,63 +84,69 @@ public sealed partial class PhysicsWorld
         }
     }
 
+    /// <summary>Forces and accelerations added since the last step change velocities; kinematic moves start.</summary>
     private void ApplyForces(float dt)
     {
         for (var i = 0; i < forced.Count; i++)
         {
             var rb = forced[i];
-            if (rb.Registered is { dynamic: true } body)
+            if (rb.Registered is { } b)
             {
-                var v = body.body.Velocity.ToNumerics() + rb.pendingAcceleration * dt;
-                var w = body.body.AngularVelocity.ToNumerics() + rb.pendingAngularAcceleration * dt;
-                body.body.Velocity = v.ToJ();
-                if (!rb.freezeRotation) body.body.AngularVelocity = w.ToJ();
-                body.Wake();
+                if (b.dynamic) ApplyAcceleration(b, rb, dt);
+                else if (rb.pendingMovePosition != null || rb.pendingMoveRotation != null) StartKinematicMove(b, rb, dt);
             }
             rb.pendingAcceleration = Vector3.Zero;
             rb.pendingAngularAcceleration = Vector3.Zero;
-        }
-        forced.Clear();
-
-        for (var i = 0; i < rigidBodies.Count; i++)
-        {
-            var b = rigidBodies[i];
-            var rb = b.rigidbody!;
-            if (rb.pendingMovePosition == null && rb.pendingMoveRotation == null) continue;
-            if (!b.dynamic)
-            {
-                // A kinematic move is a velocity for one step, so what it meets is pushed rather than overlapped.
-                var target = rb.pendingMovePosition ?? b.body.Position.ToNumerics();
-                b.body.Velocity = ((target - b.body.Position.ToNumerics()) / dt).ToJ();
-                if (rb.pendingMoveRotation is { } q)
-                {
-                    var delta = q * Quaternion.Inverse(b.body.Orientation.ToNumerics());
-                    if (delta.W < 0) delta = -delta;
-                    var angle = 2f * MathF.Acos(Math.Clamp(delta.W, -1f, 1f));
-                    var axis = new Vector3(delta.X, delta.Y, delta.Z);
-                    b.body.AngularVelocity = axis.LengthSquared() > 1e-12f ? (Vector3.Normalize(axis) * (angle / dt)).ToJ() : JVector.Zero;
-                }
-                b.kinematicMove = true;
-                b.Wake();
-            }
             rb.pendingMovePosition = null;
             rb.pendingMoveRotation = null;
         }
+        forced.Clear();
+    }
+
+    private static void ApplyAcceleration(PhysicsBody b, Rigidbody rb, float dt)
+    {
+        if (rb.pendingAcceleration == Vector3.Zero && rb.pendingAngularAcceleration == Vector3.Zero) return;
+        b.body.Velocity = (b.body.Velocity.ToNumerics() + rb.pendingAcceleration * dt).ToJ();
+        if (!rb.freezeRotation)
+            b.body.AngularVelocity = (b.body.AngularVelocity.ToNumerics() + rb.pendingAngularAcceleration * dt).ToJ();
+        b.Wake();
+    }
+
+    /// <summary>A kinematic move is a velocity for one step, so what it meets is pushed rather than overlapped.</summary>
+    private void StartKinematicMove(PhysicsBody b, Rigidbody rb, float dt)
+    {
+        var target = rb.pendingMovePosition ?? b.body.Position.ToNumerics();
+        b.body.Velocity = ((target - b.body.Position.ToNumerics()) / dt).ToJ();
+        if (rb.pendingMoveRotation is { } q)
+        {
+            var delta = q * Quaternion.Inverse(b.body.Orientation.ToNumerics());
+            if (delta.W < 0) delta = -delta;
+            var angle = 2f * MathF.Acos(Math.Clamp(delta.W, -1f, 1f));
+            var axis = new Vector3(delta.X, delta.Y, delta.Z);
+            b.body.AngularVelocity = axis.LengthSquared() > 1e-12f ? (Vector3.Normalize(axis) * (angle / dt)).ToJ() : JVector.Zero;
+        }
+        if (!b.kinematicMove) kinematicMovers.Add(b);
+        b.kinematicMove = true;
+        b.Wake();
     }
 
     private void WriteBack()
     {
-        for (var i = 0; i < rigidBodies.Count; i++)
+        foreach (var b in kinematicMovers)
         {
-            var b = rigidBodies[i];
-            if (b.kinematicMove)
-            {
-                b.kinematicMove = false;
-                b.body.Velocity = JVector.Zero;
-                b.body.AngularVelocity = JVector.Zero;
-            }
-            else if (!b.dynamic || !b.body.IsActive) continue;
+            b.kinematicMove = false;
+            if (!b.registered) continue;
+            b.body.Velocity = JVector.Zero;
+            b.body.AngularVelocity = JVector.Zero;
             b.transform.SetPositionAndRotation(b.body.Position.ToNumerics(), b.body.Orientation.ToNumerics());
+            b.syncedStamp = b.transform.WorldChangeStamp();
+        }
+        kinematicMovers.Clear();
+        // Only awake bodies moved; the library keeps them together.
+        foreach (var jb in World.RigidBodies.Active)
+        {
+            if (jb.Tag is not PhysicsBody { dynamic: true } b) continue;
+            b.transform.SetPositionAndRotation(jb.Position.ToNumerics(), jb.Orientation.ToNumerics());
             b.syncedStamp = b.transform.WorldChangeStamp();
         }
     }

@@ -56,9 +56,10 @@ public sealed partial class PhysicsWorld : IEngineModule
     {
         get
         {
+            if (world == null) return 0;
             var n = 0;
-            foreach (var b in rigidBodies)
-                if (b.dynamic && b.body.IsActive) n++;
+            foreach (var jb in world.RigidBodies.Active)
+                if (jb.Tag is PhysicsBody { dynamic: true }) n++;
             return n;
         }
     }
@@ -152,6 +153,7 @@ public sealed partial class PhysicsWorld : IEngineModule
             groundBodies.Add(body);
         }
         cs.body = body;
+        if (!ReferenceEquals(c.transform, body.transform)) body.childShapes++;
         cs.ownerRigidbody = body.rigidbody ?? (c.isTrigger ? c.attachedRigidbody : null);
         body.shapes.Add(cs);
         BuildShape(cs);
@@ -206,7 +208,7 @@ public sealed partial class PhysicsWorld : IEngineModule
     {
         EndPairsOf(cs, contactsOnly: false);
         var body = cs.body;
-        body.shapes.Remove(cs);
+        if (body.shapes.Remove(cs) && !cs.onBodyTransform) body.childShapes--;
         byShapeId.Remove(cs.shape.ShapeId);
         if (body.registered) body.body.RemoveShape(cs.shape, MassInertiaUpdateMode.Preserve);
         cs.registered = false;
@@ -256,7 +258,8 @@ public sealed partial class PhysicsWorld : IEngineModule
         var baseShape = c.CreateShape(scale, out var center, out var axisRotation);
         Vector3 offset;
         Quaternion rotation;
-        if (ReferenceEquals(c.transform, body.transform))
+        cs.onBodyTransform = ReferenceEquals(c.transform, body.transform);
+        if (cs.onBodyTransform)
         {
             offset = center;
             rotation = axisRotation;

@@ -178,13 +178,21 @@ public sealed class Rigidbody : Behaviour
     /// </summary>
     public void MovePosition(Vector3 target)
     {
-        if (kinematic && Registered != null) pendingMovePosition = target;
+        if (kinematic && Registered is { } r)
+        {
+            pendingMovePosition = target;
+            r.world.NoteForces(this);
+        }
         else transform.position = target;
     }
 
     public void MoveRotation(Quaternion target)
     {
-        if (kinematic && Registered != null) pendingMoveRotation = Quaternion.Normalize(target);
+        if (kinematic && Registered is { } r)
+        {
+            pendingMoveRotation = Quaternion.Normalize(target);
+            r.world.NoteForces(this);
+        }
         else transform.rotation = target;
     }
 
