@@ -172,4 +172,82 @@ public sealed class RigidbodyTests : IDisposable
         host.Seconds(0.5f);
         Assert.Equal(new[] { "crate touch ground", "crate part ground" }, ContactLog.Of("crate"));
     }
+
+    [Fact]
+    public void ARigidBodyAddedAfterItsColliderTakesTheColliderAlongAndRemovingItLeavesTheColliderFixed()
+    {
+        PhysicsScene.Ground();
+        var crate = PhysicsScene.FixedBox("crate", new Vector3(0, 3, 0));
+        host.Seconds(0.5f);
+        Assert.Equal(3f, crate.transform.position.Y);
+
+        var rb = crate.gameObject.AddComponent<Rigidbody>();
+        host.Seconds(2f);
+        Assert.InRange(crate.transform.position.Y, 0.45f, 0.55f);
+
+        EngineObject.Destroy(rb);
+        host.Frame();
+        crate.transform.position = new Vector3(0, 3, 0);
+        host.Seconds(1f);
+        Assert.Equal(3f, crate.transform.position.Y);
+        Assert.True(Physics.Raycast(new Vector3(0, 10, 0), -Vector3.UnitY, out var hit));
+        Assert.Same(crate, hit.collider);
+    }
+
+    [Fact]
+    public void AClonedBodyIsABodyOfItsOwn()
+    {
+        PhysicsScene.Ground();
+        var original = PhysicsScene.Box("crate", 0f, 0f, kinematic: true, y: 3f);
+        var copy = EngineObject.Instantiate(original.gameObject).GetComponent<Rigidbody>()!;
+        copy.transform.position = new Vector3(4, 3, 0);
+        host.Frame();
+
+        copy.isKinematic = false;
+        EngineObject.Destroy(original.gameObject);
+        host.Seconds(2f);
+
+        Assert.InRange(copy.transform.position.Y, 0.45f, 0.55f);
+        Assert.Equal(4f, copy.transform.position.X, 3);
+    }
+
+    [Fact]
+    public void AKinematicBodyMovedByMovePositionPushesADynamicOne()
+    {
+        PhysicsScene.Ground();
+        var pusher = PhysicsScene.Box("pusher", -2f, 0f, kinematic: true);
+        var crate = PhysicsScene.Box("crate", 0f, 0f, kinematic: false);
+        host.Seconds(1f);
+
+        for (var i = 0; i < 50; i++)
+        {
+            pusher.MovePosition(pusher.position + new Vector3(0.05f, 0, 0));
+            host.Frame();
+        }
+
+        Assert.Equal(0.5f, pusher.transform.position.X, 3);
+        Assert.True(crate.transform.position.X > 1.3f, $"crate only at {crate.transform.position.X}");
+    }
+
+    [Theory]
+    [InlineData(0, 1.0f)]
+    [InlineData(1, 2.0f)]
+    [InlineData(2, 1.0f)]
+    public void ACapsuleRestsOnTheGroundAlongItsAxis(int direction, float restingTop)
+    {
+        PhysicsScene.Ground();
+        var go = new GameObject("pill");
+        go.transform.position = new Vector3(0, 4, 0);
+        var rb = go.AddComponent<Rigidbody>();
+        rb.freezeRotation = true;
+        var capsule = go.AddComponent<CapsuleCollider>();
+        capsule.radius = 0.5f;
+        capsule.height = 2f;
+        capsule.direction = direction;
+
+        host.Seconds(3f);
+
+        Assert.Equal(restingTop, capsule.bounds.max.Y, 1);
+        Assert.Equal(0f, capsule.bounds.min.Y, 1);
+    }
 }
