@@ -17,21 +17,26 @@ public abstract class Collider : Behaviour
     internal ColliderShape? registration;
 
     private static int uidCounter;
-    private int uidValue;
-    private Collider? uidOwner;
+    private Identity? identity;
+
+    /// <summary>
+    /// Kept in an object of its own: a clone copies the reference (and cloning points references to components
+    /// at their copies), so only a holder that names its owner tells a clone apart.
+    /// </summary>
+    private sealed class Identity(Collider owner, int value)
+    {
+        public readonly Collider owner = owner;
+        public readonly int value = value;
+    }
 
     /// <summary>An identity that outlives registrations (pairs set to ignore each other keep it).</summary>
     internal int uid
     {
         get
         {
-            // A clone copies these fields; it gets its own identity the first time it is asked.
-            if (!ReferenceEquals(uidOwner, this))
-            {
-                uidOwner = this;
-                uidValue = Interlocked.Increment(ref uidCounter);
-            }
-            return uidValue;
+            if (identity == null || !ReferenceEquals(identity.owner, this))
+                identity = new Identity(this, Interlocked.Increment(ref uidCounter));
+            return identity.value;
         }
     }
 
