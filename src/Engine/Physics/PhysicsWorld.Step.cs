@@ -66,7 +66,8 @@ public sealed partial class PhysicsWorld
             {
                 b.body.Position = position;
                 b.body.Orientation = rotation;
-                if (b.dynamic) b.Wake();
+                // A moved rigid body (kinematic ones too) must be awake to meet what it was moved into.
+                if (b.kind == BodyKind.Rigid) b.Wake();
             }
         }
         // Most bodies sit still with their one collider on their own transform: nothing more to look at.

@@ -330,7 +330,15 @@ public sealed partial class PhysicsWorld : IEngineModule
         if (dynamic) UpdateMass(body);
         else
         {
-            // Contacts with fixed things end: a kinematic body does not rest on anything.
+            // Contacts with fixed things end: a kinematic body does not rest on anything. The library's own
+            // records go too, or touching again later would not count as a new contact.
+            var stale = new List<Arbiter>();
+            foreach (var arbiter in body.body.Contacts)
+            {
+                var other = ReferenceEquals(arbiter.Body1, body.body) ? arbiter.Body2 : arbiter.Body1;
+                if (other.Tag is not PhysicsBody { dynamic: true }) stale.Add(arbiter);
+            }
+            foreach (var arbiter in stale) World.Remove(arbiter);
             foreach (var cs in body.shapes)
                 foreach (var key in cs.contactPairs.ToArray())
                     if (contactPairs.TryGetValue(key, out var pair))

@@ -171,6 +171,10 @@ public sealed class RigidbodyTests : IDisposable
         box.transform.position = new Vector3(0, 5, 0);
         host.Seconds(0.5f);
         Assert.Equal(new[] { "crate touch ground", "crate part ground" }, ContactLog.Of("crate"));
+
+        box.isKinematic = false;
+        host.Seconds(2f);
+        Assert.Equal(new[] { "crate touch ground", "crate part ground", "crate touch ground" }, ContactLog.Of("crate"));
     }
 
     [Fact]
