@@ -5,7 +5,7 @@ using Sinkhole.Engine;
 // Physics step time with many bodies at rest and a few falling. Each frame of the headless host at 50 frames a
 // second runs exactly one physics step and nothing else, so a frame's time is the step's time.
 Console.WriteLine("Physics step time (ms per step, single-threaded)");
-Console.WriteLine($"{"scene",-52} {"median",8} {"mean",8} {"p95",8} {"awake",6}");
+Console.WriteLine($"{"scene",-72} {"median",8} {"mean",8} {"p95",8} {"awake",6}");
 Console.WriteLine("(awake: most bodies the simulation moved in one measured step)");
 foreach (var resting in new[] { 1000, 4000 })
 {
@@ -15,9 +15,10 @@ foreach (var resting in new[] { 1000, 4000 })
         Measure(resting, kinematic, falling: 50, intoOpening: true);
         Measure(resting, kinematic, falling: 50, intoOpening: false);
     }
+    Measure(resting, kinematic: true, falling: 50, intoOpening: true, sweepingTriggers: 12);
 }
 
-static void Measure(int resting, bool kinematic, int falling, bool intoOpening)
+static void Measure(int resting, bool kinematic, int falling, bool intoOpening, int sweepingTriggers = 0)
 {
     using var host = new HeadlessHost(framesPerSecond: 50, seed: 1);
     var world = host.Runtime.GetModule<PhysicsWorld>();
@@ -51,11 +52,28 @@ static void Measure(int resting, bool kinematic, int falling, bool intoOpening)
         go.AddComponent<BoxCollider>();
     }
 
-    for (var i = 0; i < 50; i++) host.Frame(); // warm up
+    // Holes sweeping over the resting bodies: sphere triggers moved every frame, as a match moves its holes.
+    var sweepers = new List<Transform>();
+    for (var i = 0; i < sweepingTriggers; i++)
+    {
+        var go = new GameObject($"sweep{i}");
+        go.transform.position = new Vector3(-side, 0, (i - sweepingTriggers / 2) * 6f);
+        var sphere = go.AddComponent<SphereCollider>();
+        sphere.radius = 3f;
+        sphere.isTrigger = true;
+        sweepers.Add(go.transform);
+    }
+    void Sweep()
+    {
+        foreach (var t in sweepers) t.position += new Vector3(0.2f, 0, 0);
+    }
+
+    for (var i = 0; i < 50; i++) { Sweep(); host.Frame(); } // warm up
     var times = new List<double>();
     var awake = 0;
     for (var i = 0; i < 300; i++)
     {
+        Sweep();
         var start = Stopwatch.GetTimestamp();
         host.Frame();
         times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
@@ -63,6 +81,7 @@ static void Measure(int resting, bool kinematic, int falling, bool intoOpening)
     }
     times.Sort();
     var label = $"{resting} {(kinematic ? "kinematic" : "dynamic")} at rest" +
-                (falling == 0 ? "" : intoOpening ? $", {falling} falling into an opening" : $", {falling} dropped on them");
-    Console.WriteLine($"{label,-52} {times[times.Count / 2],8:F3} {times.Average(),8:F3} {times[(int)(times.Count * 0.95)],8:F3} {awake,6}");
+                (falling == 0 ? "" : intoOpening ? $", {falling} falling into an opening" : $", {falling} dropped on them") +
+                (sweepingTriggers == 0 ? "" : $", {sweepingTriggers} triggers sweeping");
+    Console.WriteLine($"{label,-72} {times[times.Count / 2],8:F3} {times.Average(),8:F3} {times[(int)(times.Count * 0.95)],8:F3} {awake,6}");
 }

@@ -64,8 +64,12 @@ public sealed partial class PhysicsWorld
             var rotation = b.isGround ? JQuaternion.Identity : t.rotation.ToJ();
             if (!b.body.Position.Equals(position) || !b.body.Orientation.Equals(rotation))
             {
-                b.body.Position = position;
-                b.body.Orientation = rotation;
+                if (b.dynamic)
+                {
+                    b.body.Position = position;
+                    b.body.Orientation = rotation;
+                }
+                else Place(b, position, rotation);
                 // A moved rigid body (kinematic ones too) must be awake to meet what it was moved into.
                 if (b.kind == BodyKind.Rigid) b.Wake();
             }
@@ -82,6 +86,24 @@ public sealed partial class PhysicsWorld
             else if (!rebuild)
                 rebuild = ChainStamp(cs.collider.transform, t) != cs.localStamp;
             if (rebuild) RebuildShape(cs);
+        }
+    }
+
+    /// <summary>
+    /// Moves a body that nothing pushes (fixed, trigger or kinematic) by writing its pose and refreshing its
+    /// shapes' boxes in the tree: many times cheaper than the library's general pose setters, which also redo
+    /// what only a pushed body needs.
+    /// </summary>
+    private void Place(PhysicsBody b, JVector position, JQuaternion rotation)
+    {
+        ref var data = ref b.body.Data;
+        data.Position = position;
+        data.Orientation = rotation;
+        var tree = World.DynamicTree;
+        foreach (var cs in b.shapes)
+        {
+            cs.shape.UpdateWorldBoundingBox(0f);
+            tree.Update(cs.shape);
         }
     }
 
@@ -232,7 +254,7 @@ public sealed partial class PhysicsWorld
                 if (SameOwner(ts, os) || !LayersCollide(ts.layer, os.layer) || IsIgnored(ts, os)) continue;
                 var key = PairKey(ts.id, os.id);
                 if (triggerPairs.TryGetValue(key, out var seen) && seen.step == step) continue;
-                if (!Overlaps(ts, os)) continue;
+                if (!OverlapTest.Overlaps(ts, os)) continue;
                 if (seen != null)
                 {
                     seen.step = step;
@@ -256,15 +278,6 @@ public sealed partial class PhysicsWorld
     private static bool SameOwner(ColliderShape a, ColliderShape b) =>
         ReferenceEquals(a.collider.gameObject, b.collider.gameObject) ||
         (a.ownerRigidbody != null && ReferenceEquals(a.ownerRigidbody, b.ownerRigidbody));
-
-    private static bool Overlaps(ColliderShape a, ColliderShape b)
-    {
-        var sa = a.shape;
-        var sb = b.shape;
-        var ja = a.body.body;
-        var jb = b.body.body;
-        return NarrowPhase.Overlap(sa, sb, ja.Orientation, jb.Orientation, ja.Position, jb.Position);
-    }
 
     // ---- telling scripts -------------------------------------------------------------------------------------
 

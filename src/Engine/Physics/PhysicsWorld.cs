@@ -122,10 +122,13 @@ public sealed partial class PhysicsWorld : IEngineModule
     {
         if (rb.Registered != null) return;
         var body = BodyOf(rb);
-        // Colliders that joined before the rigid body were fixed; now they move with it.
+        // Colliders that joined before the rigid body were fixed; now they move with it (and triggers riding
+        // on it stop meeting its own colliders).
         foreach (var c in rb.GetComponentsInChildren<Collider>())
-            if (c.Registered is { } cs && cs.body != body && !c.isTrigger && c.attachedRigidbody == rb)
-                Reattach(c);
+        {
+            if (c.Registered is not { } cs || c.attachedRigidbody != rb) continue;
+            if (c.isTrigger ? cs.ownerRigidbody != rb : cs.body != body) Reattach(c);
+        }
     }
 
     internal void RemoveRigidbody(Rigidbody rb)
