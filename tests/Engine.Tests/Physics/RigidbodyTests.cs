@@ -103,6 +103,15 @@ public sealed class RigidbodyTests : IDisposable
         Assert.Equal(1f, pushed.velocity.X, 2);
         Assert.Equal(2f, kicked.velocity.Z, 2);
         Assert.True(pushed.transform.position.X > 0f);
+
+        kicked.AddTorque(new Vector3(0, 3f, 0), ForceMode.VelocityChange);
+        host.Frame();
+        Assert.Equal(3f, kicked.angularVelocity.Y, 1);
+        Assert.NotEqual(Quaternion.Identity, kicked.transform.rotation);
+        pushed.freezeRotation = true;
+        pushed.AddTorque(new Vector3(0, 3f, 0), ForceMode.VelocityChange);
+        host.Frame();
+        Assert.Equal(Vector3.Zero, pushed.angularVelocity);
     }
 
     [Fact]
