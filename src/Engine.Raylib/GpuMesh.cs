@@ -1,11 +1,10 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Sinkhole.Engine;
 
 /// <summary>
-/// One <see cref="Mesh"/> on the graphics card: a vertex array of positions, normals and colours, three vertices
+/// One <see cref="Mesh"/> on the graphics card: a vertex array of positions, normals, colours and uvs, three vertices
 /// per triangle. Drawing without an index buffer keeps meshes of any size in one draw call (raylib's index
 /// buffers are 16-bit) and costs little, since our meshes are flat-shaded and share no vertices anyway.
 /// </summary>
@@ -13,16 +12,9 @@ internal sealed unsafe class GpuMesh : IDisposable
 {
     // Attribute slots the lit shader declares with layout qualifiers.
     public const uint PositionSlot = 0;
+    public const uint UvSlot = 1;
     public const uint NormalSlot = 2;
     public const uint ColorSlot = 3;
-
-    [StructLayout(LayoutKind.Sequential, Pack = 1)]
-    private struct Vertex
-    {
-        public Vector3 position;
-        public Vector3 normal;
-        public byte r, g, b, a;
-    }
 
     private uint vao;
     private uint vbo;
@@ -47,6 +39,14 @@ internal sealed unsafe class GpuMesh : IDisposable
         Rlgl.EnableVertexArray(gpu.vao);
         fixed (Vertex* data = vertices)
             gpu.vbo = Rlgl.LoadVertexBuffer(data, vertices.Length * sizeof(Vertex), false);
+        DescribeVertex();
+        Rlgl.DisableVertexArray();
+        return gpu;
+    }
+
+    /// <summary>Tells the bound vertex array how a <see cref="Vertex"/> is laid out in the bound buffer.</summary>
+    public static void DescribeVertex()
+    {
         var stride = sizeof(Vertex);
         Rlgl.SetVertexAttribute(PositionSlot, 3, Rlgl.FLOAT, false, stride, 0);
         Rlgl.EnableVertexAttribute(PositionSlot);
@@ -54,8 +54,8 @@ internal sealed unsafe class GpuMesh : IDisposable
         Rlgl.EnableVertexAttribute(NormalSlot);
         Rlgl.SetVertexAttribute(ColorSlot, 4, Rlgl.UNSIGNED_BYTE, true, stride, 24);
         Rlgl.EnableVertexAttribute(ColorSlot);
-        Rlgl.DisableVertexArray();
-        return gpu;
+        Rlgl.SetVertexAttribute(UvSlot, 2, Rlgl.FLOAT, false, stride, 28);
+        Rlgl.EnableVertexAttribute(UvSlot);
     }
 
     public void Draw()
@@ -83,25 +83,33 @@ internal sealed unsafe class GpuMesh : IDisposable
         var positions = mesh.vertices;
         var normals = mesh.normals.Length == positions.Length ? mesh.normals : null;
         var colors = mesh.colors.Length == positions.Length ? mesh.colors : null;
+        var uvs = mesh.uv.Length == positions.Length ? mesh.uv : null;
         var triangles = mesh.triangles;
-        var result = new List<Vertex>(triangles.Length);
+        var result = new Vertex[triangles.Length / 3 * 3];
+        var n = 0;
         for (var t = 0; t + 2 < triangles.Length; t += 3)
         {
             int a = triangles[t], b = triangles[t + 1], c = triangles[t + 2];
             if (!Valid(a, positions.Length) || !Valid(b, positions.Length) || !Valid(c, positions.Length)) continue;
-            var faceNormal = FaceNormal(positions[a], positions[b], positions[c]);
-            foreach (var i in new[] { a, c, b })
+            var faceNormal = normals == null ? FaceNormal(positions[a], positions[b], positions[c]) : default;
+            result[n++] = VertexOf(a);
+            result[n++] = VertexOf(c);
+            result[n++] = VertexOf(b);
+
+            Vertex VertexOf(int i)
             {
                 var (r, g, bl, al) = (colors?[i] ?? Color.white).ToBytes();
-                result.Add(new Vertex
+                return new Vertex
                 {
                     position = positions[i],
                     normal = normals?[i] ?? faceNormal,
                     r = r, g = g, b = bl, a = al,
-                });
+                    uv = uvs?[i] ?? Vector2.Zero,
+                };
             }
         }
-        return result.ToArray();
+        if (n < result.Length) Array.Resize(ref result, n);
+        return result;
     }
 
     private static bool Valid(int index, int count) => index >= 0 && index < count;

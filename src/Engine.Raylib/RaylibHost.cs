@@ -17,6 +17,7 @@ public sealed class RaylibHost : IDisposable
     private readonly string? fontPath;
     private readonly ScreenshotSchedule screenshots = new();
     private readonly Stopwatch clock = new();
+    private GpuTextures? textures;
     private WorldPass? world;
     private ScreenPass? screen;
     private readonly SoundOutput sound = new();
@@ -63,20 +64,23 @@ public sealed class RaylibHost : IDisposable
             openFailure = "no window could be opened";
             return false;
         }
+        textures = new GpuTextures();
         try
         {
-            world = new WorldPass();
+            world = new WorldPass(textures);
         }
         catch (InvalidOperationException e)
         {
             openFailure = e.Message;
+            textures.Dispose();
+            textures = null;
             Raylib.CloseWindow();
             return false;
         }
         // Escape is the game's back button, not a way out of the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);
-        screen = new ScreenPass(fontPath);
+        screen = new ScreenPass(fontPath, textures);
         sound.Open();
         Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         IsOpen = true;
@@ -110,14 +114,17 @@ public sealed class RaylibHost : IDisposable
         Runtime.RunFrame(NextDelta());
         sound.Feed();
 
-        // Draw
+        // Draw: previews into their render textures first, then the main view and the screen on top.
         Raylib.BeginDrawing();
+        world!.DrawTextureCameras();
         var camera = Camera.main;
         Raylib.ClearBackground(ScreenPass.ToRaylib(camera?.backgroundColor ?? Color.black));
-        if (camera != null) world!.Draw(camera);
+        if (camera != null) world.Draw(camera);
         screen!.Paint();
         foreach (var path in screenshots.TakeDue(Time.unscaledTime)) SaveScreenshot(path);
         Raylib.EndDrawing();
+        world.EndFrame();
+        textures!.EndFrame();
     }
 
     public void Dispose()
@@ -130,6 +137,7 @@ public sealed class RaylibHost : IDisposable
         sound.Dispose();
         screen?.Dispose();
         world?.Dispose();
+        textures?.Dispose();
         Raylib.CloseWindow();
         IsOpen = false;
     }
