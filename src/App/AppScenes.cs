@@ -12,5 +12,7 @@ public static class AppScenes
     {
         SceneManager.Register(DemoScene.Definition());
         SceneManager.Register(DemoUiScene.Definition());
+        SceneManager.Register(DemoHoleScene.Definition());
+        SceneManager.Register(DemoHoleScene.TourDefinition());
     }
 }
