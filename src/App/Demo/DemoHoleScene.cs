@@ -24,6 +24,10 @@ public static class DemoHoleScene
     public const string PreviewName = "Preview";
     public const string PreviewSubjectName = "Preview subject";
     public const string PreviewTopName = "Preview top";
+    public const string HedgeName = "Hedge";
+
+    /// <summary>Vertices of one bush of the hedge.</summary>
+    public static int HedgeBushVertices => Primitives.Sphere().vertexCount;
 
     /// <summary>The hole's scale: its mouth is this many units across.</summary>
     public const float HoleSize = 2.4f;
@@ -44,6 +48,7 @@ public static class DemoHoleScene
     public static readonly Color Asphalt = Color.FromHex("#6B6E76");
     public static readonly Color Sky = Color.FromHex("#A7D3F2");
     public static readonly Color SkinColor = Color.FromHex("#8E5CF0");
+    public static readonly Color HedgeColor = Color.FromHex("#2E7D32");
 
     /// <summary>Loud colours no lit object of the scene comes close to, so the tests can find these.</summary>
     public static readonly Color BuriedColor = new(1f, 0f, 1f);
@@ -95,6 +100,7 @@ public static class DemoHoleScene
         var road = Solid("Road", Primitives.Box(), Asphalt, new Vector3(0, 0.005f, 6f), new Vector3(3.2f, 0.01f, 40f));
         road.AddComponent<GroundSurface>();
 
+        Hedge();
         var hole = BuildHole(TourStart);
         Boxes();
         Sign();
@@ -207,6 +213,23 @@ public static class DemoHoleScene
         for (var z = 2f; z <= 13f; z += 0.6f)
             for (var x = -0.6f; x <= 0.61f; x += 0.6f)
                 Box(x, z, 0.45f);
+    }
+
+    /// <summary>
+    /// Bushes along both sides of the road, merged into one mesh of more than 65,535 vertices (so it can't be
+    /// drawn with 16-bit indices). The bushes are listed from the far end, so the last ones, near the start, are
+    /// the ones past that limit.
+    /// </summary>
+    private static void Hedge()
+    {
+        var bushes = new List<CombineInstance>();
+        for (var z = 28f; z >= -7f; z -= 0.3f)
+            foreach (var x in new[] { -2.4f, 2.4f })
+                bushes.Add(new CombineInstance(Primitives.Sphere(), Matrix4x4.CreateScale(0.5f, 0.42f, 0.5f) * Matrix4x4.CreateTranslation(x, 0.15f, z)));
+        var hedge = new GameObject(HedgeName);
+        var renderer = hedge.AddComponent<MeshRenderer>();
+        renderer.mesh = MeshTools.Combine(bushes, "hedge");
+        renderer.material = new Material(HedgeColor) { name = HedgeName };
     }
 
     /// <summary>A standing sign with a four-coloured picture, facing the camera, to show textured materials.</summary>

@@ -105,4 +105,21 @@ public sealed class DemoHoleScreenshotTests : IClassFixture<DemoHoleRun>
         Assert.True(above.Y < box.Y - 30, $"the ball (y={above.Y}) should be drawn above the box (y={box.Y})");
         Assert.InRange(box.X, left + width * 0.4f, left + width * 0.6f);
     }
+
+    [WindowFact]
+    public void A_merged_mesh_of_more_than_65535_vertices_is_drawn_to_its_last_triangle()
+    {
+        var (vertices, first, last) = DemoHoleProbe.Hedge();
+        Assert.True(vertices > 65_535, $"the hedge has only {vertices} vertices");
+        var lastOnScreen = last.X is > 2 and < 1277 && last.Y is > 2 and < 717;
+        Assert.True(lastOnScreen, $"the hedge's last bush is off the screen at {last}");
+
+        // Bush green is darker and greener than any grass, lit or shaded.
+        static bool Bush((byte r, byte g, byte b) p) => p.g > 50 && p.g > p.r * 1.5f && p.g > p.b * 1.5f && p.r < 100;
+        var image = run.Before;
+        var found = Pixels.Count(image, Bush, (int)last.X - 2, (int)last.Y - 2, 5, 5);
+        Assert.True(found >= 20, $"the last bush at {last} is not drawn: {image[(int)last.X, (int)last.Y]}");
+        Assert.True(Pixels.Count(image, Bush) > 2000, "the hedge hardly shows");
+        Assert.True(first.Y < last.Y, "the first bush, far up the road, should be above the last one on the screen");
+    }
 }

@@ -47,6 +47,26 @@ public static class DemoHoleProbe
         return Camera.main!.WorldToScreenPoint(GameObject.Find(objectName)!.transform.position);
     }
 
+    /// <summary>
+    /// The hedge's vertex count, and where the centres of its first and last bush land (a bush is a run of
+    /// <see cref="DemoHoleScene.HedgeBushVertices"/> vertices in the merged mesh).
+    /// </summary>
+    public static (int vertexCount, Vector2 firstBush, Vector2 lastBush) Hedge()
+    {
+        using var host = Start();
+        var renderer = GameObject.Find(DemoHoleScene.HedgeName)!.GetComponent<MeshRenderer>()!;
+        var mesh = renderer.mesh!;
+        var per = DemoHoleScene.HedgeBushVertices;
+        Vector2 Bush(int start)
+        {
+            var centre = Vector3.Zero;
+            for (var i = start; i < start + per; i++) centre += mesh.vertices[i];
+            var s = Camera.main!.WorldToScreenPoint(renderer.transform.TransformPoint(centre / per));
+            return new Vector2(s.X, s.Y);
+        }
+        return (mesh.vertexCount, Bush(0), Bush(mesh.vertexCount - per));
+    }
+
     /// <summary>The corner preview's rectangle in window pixels.</summary>
     public static Rect PreviewRect()
     {
