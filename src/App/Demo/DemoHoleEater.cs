@@ -6,7 +6,8 @@ namespace Sinkhole.App.Demo;
 /// <summary>
 /// The hole's appetite in the demo: a kinematic box its trigger meets turns dynamic (so it drops once its centre
 /// is over the opening, and rests on the ground otherwise); a box that sinks below the rim sets off a burst of
-/// particles in its colour and counts as eaten; one far down is removed.
+/// particles in its colour and counts as eaten; one far down is removed. After <see cref="rimChangeAfter"/> boxes
+/// the rim takes <see cref="grownRimMaterial"/> (a material swapped at run time).
 /// </summary>
 public sealed class DemoHoleEater : MonoBehaviour
 {
@@ -17,6 +18,12 @@ public sealed class DemoHoleEater : MonoBehaviour
     public ParticleSystem? burst { get; set; }
 
     public int burstCount { get; set; } = 10;
+
+    public MeshRenderer? rim { get; set; }
+
+    public Material? grownRimMaterial { get; set; }
+
+    public int rimChangeAfter { get; set; } = 5;
 
     /// <summary>Boxes that have fallen in.</summary>
     public int eaten { get; private set; }
@@ -45,6 +52,7 @@ public sealed class DemoHoleEater : MonoBehaviour
             {
                 eaten++;
                 Burst(body);
+                if (eaten == rimChangeAfter && rim is { IsAlive: true } r && grownRimMaterial != null) r.material = grownRimMaterial;
             }
             if (y < -depth - 2f)
             {

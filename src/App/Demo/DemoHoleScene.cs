@@ -48,6 +48,7 @@ public static class DemoHoleScene
     public static readonly Color Asphalt = Color.FromHex("#6B6E76");
     public static readonly Color Sky = Color.FromHex("#A7D3F2");
     public static readonly Color SkinColor = Color.FromHex("#8E5CF0");
+    public static readonly Color GrownRimColor = Color.FromHex("#FFC81E");
     public static readonly Color HedgeColor = Color.FromHex("#2E7D32");
 
     /// <summary>Loud colours no lit object of the scene comes close to, so the tests can find these.</summary>
@@ -137,7 +138,7 @@ public static class DemoHoleScene
     /// <summary>
     /// The hole: the opening in the ground (the window host cuts it and draws the pit), its rim in the skin's
     /// colour just outside the mouth, a faint shadow fading in towards the edge inside it, the trigger that frees
-    /// the boxes it meets, and the burst that goes off when one falls in.
+    /// the boxes it meets, and the burst that goes off when one falls in. After a few boxes the rim turns gold.
     /// </summary>
     private static GameObject BuildHole(Vector3 at)
     {
@@ -154,8 +155,9 @@ public static class DemoHoleScene
         var rim = new GameObject("Rim");
         rim.transform.SetParent(hole.transform, false);
         rim.transform.localPosition = new Vector3(0f, 0.012f, 0f);
-        rim.AddComponent<MeshRenderer>().mesh = LowPolyShapes.Ring(0.5f, 0.56f, 48);
-        rim.GetComponent<MeshRenderer>()!.material = new Material(SkinColor) { name = "Rim" };
+        var rimRenderer = rim.AddComponent<MeshRenderer>();
+        rimRenderer.mesh = LowPolyShapes.Ring(0.5f, 0.56f, 48);
+        rimRenderer.material = new Material(SkinColor) { name = "Rim", unlit = true };
 
         var shade = new GameObject("Inner shade");
         shade.transform.SetParent(hole.transform, false);
@@ -185,6 +187,8 @@ public static class DemoHoleScene
 
         var eater = hole.AddComponent<DemoHoleEater>();
         eater.burst = burst;
+        eater.rim = rimRenderer;
+        eater.grownRimMaterial = new Material(GrownRimColor) { name = "Grown rim", unlit = true };
         return hole;
     }
 

@@ -122,4 +122,17 @@ public sealed class DemoHoleScreenshotTests : IClassFixture<DemoHoleRun>
         Assert.True(Pixels.Count(image, Bush) > 2000, "the hedge hardly shows");
         Assert.True(first.Y < last.Y, "the first bush, far up the road, should be above the last one on the screen");
     }
+
+    [WindowFact]
+    public void The_rim_shows_the_material_it_was_given_at_run_time()
+    {
+        var (inner, outer) = (DemoHoleProbe.MouthOutline(1.02f), DemoHoleProbe.MouthOutline(1.1f));
+        int RimPixels(PngImage image, Sinkhole.Engine.Color colour) => Pixels.CountInside(image, outer, (x, y) =>
+            !Pixels.Inside(inner, new Vector2(x + 0.5f, y + 0.5f)) && Pixels.Near(image[x, y], Pixels.Rgb(colour), 10)).matching;
+
+        Assert.True(RimPixels(run.Before, DemoHoleScene.SkinColor) > 300, "the rim is not in the skin's colour before");
+        Assert.Equal(0, RimPixels(run.Before, DemoHoleScene.GrownRimColor));
+        Assert.True(RimPixels(run.After, DemoHoleScene.GrownRimColor) > 300, "the rim did not take its new material");
+        Assert.True(RimPixels(run.After, DemoHoleScene.SkinColor) < 20, "the rim still shows the old material");
+    }
 }
