@@ -25,12 +25,32 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     public int vertexCount { get; private set; }
 
+    /// <summary>A sphere around the mesh in its own space, for leaving it out when it is out of view.</summary>
+    public Vector3 boundsCentre { get; private set; }
+
+    public float boundsRadius { get; private set; }
+
+    /// <summary>The bounding sphere in world space when drawn with <paramref name="model"/>.</summary>
+    public (Vector3 centre, float radius) WorldBounds(Matrix4x4 model)
+    {
+        // The longest of the matrix's three axes scales the radius (rows, in the row-vector convention).
+        var scale = MathF.Sqrt(MathF.Max(
+            new Vector3(model.M11, model.M12, model.M13).LengthSquared(),
+            MathF.Max(new Vector3(model.M21, model.M22, model.M23).LengthSquared(), new Vector3(model.M31, model.M32, model.M33).LengthSquared())));
+        return (Vector3.Transform(boundsCentre, model), boundsRadius * scale);
+    }
+
     /// <summary>The frame this mesh was last drawn in, so meshes nobody draws any more can be let go.</summary>
     public int lastUsedFrame { get; set; }
 
     public static GpuMesh Upload(Mesh mesh)
     {
         var gpu = new GpuMesh(mesh.version);
+        var (min, max) = mesh.bounds;
+        gpu.boundsCentre = (min + max) * 0.5f;
+        var farthest = 0f;
+        foreach (var v in mesh.vertices) farthest = MathF.Max(farthest, Vector3.DistanceSquared(v, gpu.boundsCentre));
+        gpu.boundsRadius = MathF.Sqrt(farthest);
         var vertices = Flatten(mesh);
         gpu.vertexCount = vertices.Length;
         if (vertices.Length == 0) return gpu;

@@ -71,7 +71,7 @@ internal sealed class WorldPass : IDisposable
         var viewProjection = CameraMatrices.ViewProjection(camera);
         var eye = camera.transform.position;
         var forward = camera.transform.forward;
-        Collect(eye, forward);
+        Collect(eye, forward, ViewFrustum.From(viewProjection));
 
         // Whatever raylib has batched so far goes out before we take over the pipeline.
         Rlgl.DrawRenderBatchActive();
@@ -120,7 +120,7 @@ internal sealed class WorldPass : IDisposable
         lit.Dispose();
     }
 
-    private void Collect(Vector3 eye, Vector3 forward)
+    private void Collect(Vector3 eye, Vector3 forward, ViewFrustum frustum)
     {
         groundItems.Clear();
         opaqueItems.Clear();
@@ -130,6 +130,8 @@ internal sealed class WorldPass : IDisposable
         foreach (var r in EngineObject.FindObjectsOfType<MeshRenderer>())
         {
             if (!r.IsVisible) continue;
+            var (centre, radius) = meshes.Get(r.mesh!).WorldBounds(r.transform.localToWorldMatrix);
+            if (!frustum.Intersects(centre, radius)) continue;
             var ground = r.GetComponent<GroundSurface>() is { isActiveAndEnabled: true };
             for (var i = 0; i < r.materialCount; i++)
             {
