@@ -367,10 +367,9 @@ public static class MapsDataLoader
     private static void RepairMap(MapData map, GlobalGameData? data)
     {
         if (data is null) return;
-        var source = FindSource(map, data, out var index);
+        var source = FindSource(map, data);
         if (source is null) return;
         if (map.sceneLocalizeName.Length == 0) map.sceneLocalizeName = source.sceneLocalizeName;
-        map.sceneOldIndex = (byte)index;
         if (map.sceneId == 0) map.sceneId = (byte)source.sceneId;
         if (map.gameController == null) map.gameController = source.gameController;
         if (map.levelsCount == 0)
@@ -389,9 +388,10 @@ public static class MapsDataLoader
         }
     }
 
-    private static GameTasks.MapData? FindSource(MapData map, GlobalGameData data, out int index)
+    /// <summary>The list's map of the same name, or, without a name, the one at the map's old index.</summary>
+    private static GameTasks.MapData? FindSource(MapData map, GlobalGameData data)
     {
-        index = data.maps.FindIndex(m => m.sceneLocalizeName.Length > 0 && m.sceneLocalizeName == map.sceneLocalizeName);
+        var index = data.maps.FindIndex(m => m.sceneLocalizeName.Length > 0 && m.sceneLocalizeName == map.sceneLocalizeName);
         if (index < 0) index = map.sceneOldIndex;
         return index < data.maps.Count ? data.maps[index] : null;
     }
