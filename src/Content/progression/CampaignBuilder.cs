@@ -144,15 +144,17 @@ public static class CampaignBuilder
         public GameTasks.TaskData Objects(int attribute)
         {
             var turn = mapIndex + levelIndex;
+            var list = attribute switch { 0 => cast.kinds, 1 => cast.groups, _ => cast.colors };
+            var (name, atLeast) = list[turn % list.Length];
             var type = attribute switch
             {
-                0 => new ObjectType(Parse<BaseTypeEnum>(cast.kinds[turn % cast.kinds.Length]), ObjectColor.NULL, ObjectGroup.NULL),
-                1 => new ObjectType(BaseTypeEnum.NULL, ObjectColor.NULL, Parse<ObjectGroup>(cast.groups[turn % cast.groups.Length])),
-                _ => new ObjectType(BaseTypeEnum.NULL, Parse<ObjectColor>(cast.colors[turn % cast.colors.Length]), ObjectGroup.NULL),
+                0 => new ObjectType(Parse<BaseTypeEnum>(name), ObjectColor.NULL, ObjectGroup.NULL),
+                1 => new ObjectType(BaseTypeEnum.NULL, ObjectColor.NULL, Parse<ObjectGroup>(name)),
+                _ => new ObjectType(BaseTypeEnum.NULL, Parse<ObjectColor>(name), ObjectGroup.NULL),
             };
-            // A single kind is rarer than a family or a colour, so it asks for fewer objects.
+            // A single kind is rarer than a family or a colour, so it asks for fewer; never more than the map has.
             var goal = attribute == 0 ? 3 + levelIndex : 8 + 2 * levelIndex;
-            return Task(TaskType.AbsorbObjects, goal, type);
+            return Task(TaskType.AbsorbObjects, Math.Min(goal, atLeast), type);
         }
 
         /// <summary>Finish in this place or better: top three early on, top two later.</summary>
