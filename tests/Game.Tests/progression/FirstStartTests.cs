@@ -94,6 +94,25 @@ public sealed class FirstStartTests
         Assert.False(PlayerPrefs.HasKey("FirstGameStart"));
     }
 
+    [Fact]
+    public void A_damaged_map_is_mended_from_the_map_list_and_the_game_still_starts()
+    {
+        var expected = CleanFirstStart();
+        using var run = new ProgressRun();
+        MapsDataBase.EnsureInitialized();
+        foreach (var file in new[] { "Data/00", "Data/00_3/00", "Data/00_3/02", "Data/00_3/07", "Data/00_3/11", "Data/00_4/01_2/13", "Data/01" })
+            if (File.Exists(Path.Combine(run.SaveRoot, file))) MapsDataLoaderTests.Damage(run, file);
+        Directory.Delete(Path.Combine(run.SaveRoot, "Data", "00_6"), recursive: true);
+
+        run.Restart();
+        MapsDataBase.EnsureInitialized();
+
+        Assert.Equal(14, MapsDataBase.mapsCount);
+        Assert.Equal(0, MapsDataBase.globalPlayerPosition);
+        var mended = Describe(Enumerable.Range(0, 14).Select(MapsDataBase.GetMap));
+        Assert.Equal(expected, mended);
+    }
+
     /// <summary>The tree a first start leaves when nothing interrupts it, from a run of its own (ended before the next begins).</summary>
     private static string CleanFirstStart()
     {

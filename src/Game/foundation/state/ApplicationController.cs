@@ -7,7 +7,7 @@ using Sinkhole.Engine;
 /// the roulette's card pools.
 /// </summary>
 /// <remarks>
-/// The location asset (first), the skins catalogue (after <see cref="settingsContainer"/>), the sound assets and
+/// The location asset (first), the sound assets and
 /// player, and the review client's handles take their places here as their types come into being.
 /// </remarks>
 public static class ApplicationController
@@ -28,6 +28,9 @@ public static class ApplicationController
     public static SkinsContainer? skinsContainer;
 
     public static AdditionalSettingsContainer? settingsContainer;
+
+    /// <summary>The skins catalogue ("GlobalSkins").</summary>
+    public static GameSkins.SkinsDataBase? skinsData;
 
     public static Locations currentLocation;
 
@@ -93,6 +96,7 @@ public static class ApplicationController
         bonusContainer = null;
         skinsContainer = null;
         settingsContainer = null;
+        skinsData = null;
         currentLocation = Locations.Town;
         sceneIndex = 0;
         prevSceneIndex = 0;
