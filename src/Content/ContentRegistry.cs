@@ -13,6 +13,8 @@ public static class ContentRegistry
     public static void RegisterAll()
     {
         FoundationAssets.Register();
+        GameSounds.Register();
+        TextTables.Load();
         ProgressionAssets.Register();
     }
 }
