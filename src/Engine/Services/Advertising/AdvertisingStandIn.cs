@@ -72,7 +72,8 @@ internal sealed class AdvertisingStandIn : IEngineModule
     public void BeginLoad(Advertisement ad, AdRequest request)
     {
         ad.loadGeneration++;
-        loadHistory.Add(new AdLoadRecord(ad.unitId, ad.format, new Dictionary<string, string>(request.Extras), configuration));
+        loadHistory.Add(new AdLoadRecord(ad.unitId, ad.format, new Dictionary<string, string>(request.Extras), configuration,
+            Time.unscaledTime));
         var outcome = scriptedLoads[ad.format].Count > 0 ? scriptedLoads[ad.format].Dequeue()
             : settings.fill ? AdLoadOutcome.Fill : AdLoadOutcome.NoFill;
         loads.Add(new PendingLoad(ad, ad.loadGeneration, Time.unscaledTime + settings.loadSeconds, outcome));
