@@ -21,9 +21,10 @@ public static class FarmTheme
         },
         props: new[]
         {
-            new PropSpec("barn", "NULL", "buildings", new[] { "red" }, 7, 8, PropArea.Yard, 1f),
+            new PropSpec("barn", "NULL", "buildings", new[] { "red" }, 8, 8, PropArea.Yard, 1f),
+            new PropSpec("tower", "tower", "buildings", new[] { "gray", "white" }, 6, 7, PropArea.Yard, 0.5f),
             new PropSpec("house", "houses", "buildings", new[] { "white", "yellow", "blue", "pink" }, 5, 6, PropArea.Yard, 1f),
-            new PropSpec("windmill", "windmill", "buildings", new[] { "white" }, 6, 7, PropArea.Field, 0.4f),
+            new PropSpec("windmill", "windmill", "buildings", new[] { "white" }, 7, 7, PropArea.Field, 0.4f),
             new PropSpec("well", "NULL", "NULL", new[] { "gray" }, 2, 3, PropArea.Yard, 0.5f),
             new PropSpec("hay", "NULL", "NULL", new[] { "yellow" }, 1, 2, PropArea.Field, 1f),
             new PropSpec("crate", "NULL", "NULL", new[] { "brown" }, 0, 1, PropArea.Yard, 1f),

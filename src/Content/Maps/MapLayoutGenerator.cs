@@ -207,8 +207,12 @@ public sealed class MapLayoutGenerator
 
     private void Scatter(PropSpec spec, Vector2 centre, float extent, int count)
     {
+        // Bands take turns so a block offers every size its kinds come in.
+        var span = spec.maxBand - spec.minBand + 1;
         for (var i = 0; i < count; i++)
-            TryPlace(spec, centre + new Vector2(Uniform(-extent, extent), Uniform(-extent, extent)), RandomYaw());
+            for (var attempt = 0; attempt < 24; attempt++)
+                if (TryPlace(spec, centre + new Vector2(Uniform(-extent, extent), Uniform(-extent, extent)), RandomYaw(), spec.minBand + i % span))
+                    break;
     }
 
     private void Place(PropSpec spec, Vector2 at, float yaw)
@@ -217,12 +221,13 @@ public sealed class MapLayoutGenerator
         Add(spec, Pick(spec.colors), at, yaw, SizeIn(band), band, claim: true);
     }
 
-    private void TryPlace(PropSpec spec, Vector2 at, float yaw)
+    private bool TryPlace(PropSpec spec, Vector2 at, float yaw, int band = -1)
     {
-        var band = random.Next(spec.minBand, spec.maxBand + 1);
+        if (band < 0) band = random.Next(spec.minBand, spec.maxBand + 1);
         var size = SizeIn(band);
-        if (occupied.Any(o => Vector2.Distance(o.centre, at) < o.radius + size * 0.6f)) return;
+        if (occupied.Any(o => Vector2.Distance(o.centre, at) < o.radius + size * 0.6f)) return false;
         Add(spec, Pick(spec.colors), at, yaw, size, band, claim: true);
+        return true;
     }
 
     private void Add(PropSpec spec, string color, Vector2 at, float yaw, float size, int band, bool claim, int path = -1)
