@@ -13,5 +13,7 @@ public static class ContentRegistry
     public static void RegisterAll()
     {
         FoundationAssets.Register();
+        GameSounds.Register();
+        SoundAssets.Register();
     }
 }

@@ -21,6 +21,7 @@ public static class Extentions
 
     private static Runtime? run;
     private static bool rateGoodMoment;
+    private static float? musicVolume;
     private static BoosterContainer? immortal, rewardUp, autoplay, vampire, freeze, killer;
 
     /// <summary>Set by the rate-us screens when the moment for asking is good.</summary>
@@ -45,10 +46,94 @@ public static class Extentions
     public static BoosterContainer? freezeBoosterContainer => Booster(ref freeze);
     public static BoosterContainer? killerBoosterContainer => Booster(ref killer);
 
+    /// <summary>The music's volume when the helpers first met the music player, to which <see cref="UnFadeMusic"/> returns.</summary>
+    public static float startMusicVolume
+    {
+        get
+        {
+            EnsureRun();
+            if (musicVolume == null && ApplicationController.backMusic != null) musicVolume = ApplicationController.backMusic.volume;
+            return musicVolume ?? 1f;
+        }
+    }
+
+    /// <summary>
+    /// Plays a sound from the main camera when sounds are on (a missing setting counts as off here). With
+    /// <paramref name="noRepeat"/>, nothing plays while <paramref name="noRepeatCount"/> copies of the clip already
+    /// sound. A sound that does not loop goes after its length in real seconds, so sounds played while the time
+    /// scale is 0 end too.
+    /// </summary>
+    public static void PlaySound(AudioClip? audioClip, bool loop = false, float volume = 1f, bool noRepeat = false, int noRepeatCount = 3)
+    {
+        if (audioClip == null || PlayerPrefs.GetInt(PlayerPrefsController.Sounds, 0) != 1) return;
+        var camera = Camera.main;
+        if (camera == null) return;
+        var holder = camera.gameObject;
+        if (noRepeat && SourcesOf(holder, audioClip).Count() >= noRepeatCount) return;
+        var source = holder.AddComponent<AudioSource>();
+        source.playOnAwake = false;
+        source.volume = volume;
+        source.clip = audioClip;
+        source.loop = loop;
+        source.Play();
+        if (!loop)
+        {
+            Tweens.Delay(audioClip.length, () =>
+            {
+                if (source.IsAlive) EngineObject.Destroy(source);
+            }, realTime: true);
+        }
+    }
+
+    /// <summary>Silences every copy of the clip that the main camera plays.</summary>
+    public static void StopSound(AudioClip? audioClip)
+    {
+        var camera = Camera.main;
+        if (audioClip == null || camera == null) return;
+        foreach (var source in SourcesOf(camera.gameObject, audioClip).ToList()) EngineObject.Destroy(source);
+    }
+
+    /// <summary>A shake of the object's scale on real time, after any running tween of it ends, and the click sound.</summary>
+    public static void DoClickEffect(Transform transformObj, float duration, float strength, int vibrato, float randomnes)
+    {
+        Tweens.Complete(transformObj);
+        transformObj.TweenShakeScale(duration, strength, vibrato, randomnes, fadeOut: true).SetRealTime();
+        PlaySound(ApplicationController.soundsController?.mainClick, false, 1f, false, 3);
+    }
+
     /// <summary>Vibrates when the vibration setting is on; a missing setting counts as off here.</summary>
     public static void DoVibration()
     {
         if (PlayerPrefs.GetInt(PlayerPrefsController.Vibro, 0) == 1) Vibration.Vibrate();
+    }
+
+    /// <summary>Fades an image in (to alpha 1) or out (to 0) over <paramref name="time"/> seconds.</summary>
+    public static Tween SettingsFadeControl(Image fade, bool isEnable, float time) =>
+        fade.TweenFade(isEnable ? 1f : 0f, time).SetEase(Ease.InFlash);
+
+    public static void OnMusic()
+    {
+        PlayerPrefs.SetInt(PlayerPrefsController.Music, 1);
+        if (ApplicationController.backMusic != null) ApplicationController.backMusic.mute = false;
+    }
+
+    public static void OffMusic()
+    {
+        PlayerPrefs.SetInt(PlayerPrefsController.Music, 0);
+        if (ApplicationController.backMusic != null) ApplicationController.backMusic.mute = true;
+    }
+
+    public static void FadeMusic()
+    {
+        if (ApplicationController.backMusic == null) return;
+        // The volume to come back to is the one from before the first fade.
+        _ = startMusicVolume;
+        ApplicationController.backMusic.volume = 0f;
+    }
+
+    public static void UnFadeMusic()
+    {
+        if (ApplicationController.backMusic != null) ApplicationController.backMusic.volume = startMusicVolume;
     }
 
     public static int GetCoinsCount() => PlayerPrefs.GetInt(HoinsKey, 0);
@@ -77,6 +162,42 @@ public static class Extentions
 
     public static BoosterContainer? GetBoosterContainer(Boosters booster) =>
         Resources.Load<BoosterContainer>("Boosters/" + booster);
+
+    /// <summary>
+    /// Colours a price: in the soon colour when it is 0, else in the active colour with the button taking presses when
+    /// the balance covers it, else in the inactive colour (the button left as it was).
+    /// </summary>
+    public static void SetAsPurchasable(Label text, Image image, int price)
+    {
+        if (price == 0)
+        {
+            text.color = soonColor;
+            return;
+        }
+        if (CheckHoinsToBuy(price))
+        {
+            text.color = activeColor;
+            image.raycastTarget = true;
+        }
+        else
+        {
+            text.color = inactiveColor;
+        }
+    }
+
+    /// <summary>The same in one colour: full when affordable (the button taking presses), half transparent when not.</summary>
+    public static void SetAsPurchasable(Label text, Image image, int price, Color thisColor)
+    {
+        if (CheckHoinsToBuy(price))
+        {
+            text.color = thisColor;
+            image.raycastTarget = true;
+        }
+        else
+        {
+            text.color = thisColor.WithAlpha(0.5f);
+        }
+    }
 
     public static string GetPlayerName() =>
         PlayerPrefs.GetString(PlayerPrefsController.PlayerName, Settings()?.defaultName ?? "");
@@ -165,6 +286,9 @@ public static class Extentions
         }
     }
 
+    private static IEnumerable<AudioSource> SourcesOf(GameObject holder, AudioClip clip) =>
+        holder.GetComponents<AudioSource>().Where(s => s.IsAlive && s.clip != null && s.clip.name == clip.name);
+
     private static AdditionalSettingsContainer? Settings() =>
         ApplicationController.settingsContainer ?? Resources.Load<AdditionalSettingsContainer>("AdditionalSettingsContainer");
 
@@ -183,6 +307,7 @@ public static class Extentions
         if (ReferenceEquals(current, run)) return;
         run = current;
         rateGoodMoment = false;
+        musicVolume = ApplicationController.backMusic?.volume;
         immortal = GetBoosterContainer(Boosters.Immortal);
         rewardUp = GetBoosterContainer(Boosters.RewardUp);
         autoplay = GetBoosterContainer(Boosters.Autoplay);
