@@ -15,5 +15,6 @@ public static class ContentRegistry
         FoundationAssets.Register();
         GameSounds.Register();
         SoundAssets.Register();
+        TextTables.Load();
     }
 }
