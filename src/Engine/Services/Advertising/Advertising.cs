@@ -42,6 +42,9 @@ public static class Advertising
     /// <summary>Real seconds the shown advertisement has been on the screen.</summary>
     public static float shownSeconds => AdvertisingStandIn.Current().shownSeconds;
 
+    /// <summary>What covers the screen while an advertisement shows, or null.</summary>
+    public static AdvertisingOverlay? overlay => AdvertisingStandIn.Current().overlay;
+
     /// <summary>The close button of the shown advertisement; false when none is shown.</summary>
     public static bool CloseShown() => AdvertisingStandIn.Current().CloseShown();
 

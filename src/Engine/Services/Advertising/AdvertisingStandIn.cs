@@ -79,10 +79,14 @@ internal sealed class AdvertisingStandIn : IEngineModule
         loads.Add(new PendingLoad(ad, ad.loadGeneration, Time.unscaledTime + settings.loadSeconds, outcome));
     }
 
+    /// <summary>The overlay of the advertisement on the screen, or null.</summary>
+    public AdvertisingOverlay? overlay { get; private set; }
+
     public void BeginShow(Advertisement ad)
     {
         var outcome = scriptedShows.Count > 0 ? scriptedShows.Dequeue() : AdShowOutcome.WatchedToEnd;
         shows.Add(new Show(ad, outcome) { startedAt = Time.unscaledTime });
+        if (shows.Count == 1) overlay = AdvertisingOverlay.Show(ad);
     }
 
     /// <summary>The close button: the shown advertisement goes before its end, so a rewarded one grants nothing.</summary>
@@ -96,7 +100,9 @@ internal sealed class AdvertisingStandIn : IEngineModule
     public void Forget(Advertisement ad)
     {
         loads.RemoveAll(l => l.ad == ad);
+        var wasShown = shows.Count > 0 && shows[0].ad == ad;
         shows.RemoveAll(s => s.ad == ad);
+        if (wasShown) NextOnScreen();
     }
 
     public void BeforeUpdate()
@@ -163,12 +169,21 @@ internal sealed class AdvertisingStandIn : IEngineModule
     private void Finish(Show show, bool watchedToEnd)
     {
         shows.Remove(show);
-        // The next one waiting starts its own time now that it reaches the screen.
-        if (shows.Count > 0) shows[0].startedAt = Time.unscaledTime;
+        NextOnScreen();
         if (show.ad.state != AdvertisementState.Showing) return;
         show.ad.state = AdvertisementState.NotLoaded;
         if (watchedToEnd && show.ad is RewardedAd rewarded) rewarded.RaiseEarnedReward(new AdReward("Reward", 1));
         show.ad.RaiseClosed();
+    }
+
+    /// <summary>The overlay of the finished advertisement goes; the next one waiting starts its own time now.</summary>
+    private void NextOnScreen()
+    {
+        overlay?.Hide();
+        overlay = null;
+        if (shows.Count == 0) return;
+        shows[0].startedAt = Time.unscaledTime;
+        overlay = AdvertisingOverlay.Show(shows[0].ad);
     }
 
     private sealed record PendingLoad(Advertisement ad, int generation, float due, AdLoadOutcome outcome);
