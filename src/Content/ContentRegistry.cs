@@ -1,3 +1,5 @@
+using Sinkhole.Engine;
+
 namespace Sinkhole.Content;
 
 /// <summary>
@@ -16,5 +18,6 @@ public static class ContentRegistry
         GameSounds.Register();
         SoundAssets.Register();
         TextTables.Load();
+        SceneManager.Register(AdvertisingDemoScene.Definition());
     }
 }

@@ -56,8 +56,7 @@ public sealed class AdvertisingOverlay : Behaviour
 
         panel = Box("Panel", root, Vector2.Zero, new Vector2(1100, 560), PanelColor, 36f);
         panel.raycastTarget = false;
-        title = Text("Title", panel.transform, new Vector2(0, 120), new Vector2(1000, 120),
-            shown.format == AdFormat.Rewarded ? "Rewarded advertisement" : "Advertisement", 72);
+        title = Text("Title", panel.transform, new Vector2(0, 120), new Vector2(1000, 120), "Advertisement", 72);
         countdown = Text("Countdown", panel.transform, new Vector2(0, -60), new Vector2(1000, 100), "", 52);
 
         var close = Box("Close", root, new Vector2(800, 420), new Vector2(220, 110), CloseColor, 24f);
