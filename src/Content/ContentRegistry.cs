@@ -1,3 +1,5 @@
+using Sinkhole.Engine;
+
 namespace Sinkhole.Content;
 
 /// <summary>
@@ -14,7 +16,9 @@ public static class ContentRegistry
     {
         FoundationAssets.Register();
         GameSounds.Register();
+        SoundAssets.Register();
         TextTables.Load();
+        SceneManager.Register(AdvertisingDemoScene.Definition());
         ProgressionAssets.Register();
     }
 }
