@@ -28,8 +28,12 @@ internal sealed class ProgressRun : IDisposable
 
     public string SaveRoot => SaveStorage.Root;
 
-    /// <summary>The remote order text the first conversion sees.</summary>
-    public string remoteOrder { get; set; } = "";
+    /// <summary>The remote order text the first conversion sees, as the remote service's value of "locationsOrder".</summary>
+    public string remoteOrder
+    {
+        get => RSController.RSGetFirebaseString(MapsDataConverter.RemoteOrderKey);
+        set => RemoteConfig.SetDefaultsAsync(new Dictionary<string, object> { [MapsDataConverter.RemoteOrderKey] = value });
+    }
 
     public HeadlessHost Host => restarted ?? game.Host;
 
@@ -50,7 +54,6 @@ internal sealed class ProgressRun : IDisposable
         MapsDataLoader.fileWritten = null;
         LocationsAchievements.submitted = null;
         GlobalGameData.beforeNewPlayer = null;
-        MapsDataConverter.remoteOrderText = () => "";
         MapData.drawRange = RandomSource.Range;
         MapsDataBase.Reset();
     }
@@ -63,7 +66,6 @@ internal sealed class ProgressRun : IDisposable
         MapsDataLoader.fileWritten = null;
         LocationsAchievements.submitted = null;
         GlobalGameData.beforeNewPlayer = null;
-        MapsDataConverter.remoteOrderText = () => remoteOrder;
         MapData.drawRange = RandomSource.Range;
     }
 }

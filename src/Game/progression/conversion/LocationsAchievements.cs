@@ -4,17 +4,17 @@ namespace GameTasks.Refactored;
 public static class LocationsAchievements
 {
     /// <summary>The achievement of each map that has one, by the map's text key.</summary>
-    private static readonly (string map, string achievement)[] table =
+    private static readonly (string map, string id, string achievement)[] table =
     [
-        ("TOWN", "achievement_town"),
-        ("MILITARY", "achievement_military"),
-        ("HOUSE", "achievement_house"),
-        ("FOREST", "achievement_forest"),
-        ("CITY", "achievement_city"),
-        ("CANDY", "achievement_candy"),
-        ("PARK", "achievement_park"),
-        ("PARIS", "achievement_dreamtown"),
-        ("WESTERN", "achievement_wild_west"),
+        ("TOWN", GPGSIds.achievement_town, "achievement_town"),
+        ("MILITARY", GPGSIds.achievement_military, "achievement_military"),
+        ("HOUSE", GPGSIds.achievement_house, "achievement_house"),
+        ("FOREST", GPGSIds.achievement_forest, "achievement_forest"),
+        ("CITY", GPGSIds.achievement_city, "achievement_city"),
+        ("CANDY", GPGSIds.achievement_candy, "achievement_candy"),
+        ("PARK", GPGSIds.achievement_park, "achievement_park"),
+        ("PARIS", GPGSIds.achievement_dreamtown, "achievement_dreamtown"),
+        ("WESTERN", GPGSIds.achievement_wild_west, "achievement_wild_west"),
     ];
 
     /// <summary>Submits the achievement of every open map that has one, in map order.</summary>
@@ -24,13 +24,15 @@ public static class LocationsAchievements
         {
             var map = MapsDataBase.GetMap(m);
             if (!map.isOpen) continue;
-            foreach (var (name, achievement) in table)
-                if (name == map.sceneLocalizeName) Submit(achievement);
+            foreach (var (name, id, achievement) in table)
+            {
+                if (name != map.sceneLocalizeName) continue;
+                GPGS_Controller.SubmitAchievement(id, achievement);
+                submitted?.Invoke(achievement);
+            }
         }
     }
 
-    /// <summary>What <see cref="Check"/> submitted, in order; tests read it.</summary>
+    /// <summary>Told every achievement <see cref="Check"/> submits, in order; the games service itself does nothing here.</summary>
     internal static Action<string>? submitted;
-
-    private static void Submit(string achievement) => submitted?.Invoke(achievement);
 }

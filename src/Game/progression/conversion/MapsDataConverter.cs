@@ -17,11 +17,8 @@ public static class MapsDataConverter
     /// <summary>An order of the maps a tree can hold fits in this; a longer text is not an order.</summary>
     public const int MaxOrderTextLength = 255;
 
-    /// <summary>Where the remote order text comes from.</summary>
-    internal static Func<string> remoteOrderText = () => "";
-
     /// <summary>The remote value "locationsOrder"; empty until fetched values are active.</summary>
-    public static string RemoteOrderText() => remoteOrderText() ?? "";
+    public static string RemoteOrderText() => RSController.RSGetFirebaseString(RemoteOrderKey) ?? "";
 
     /// <summary>Orders, rescales and converts the maps into the store, opens the first, and writes the full tree. Runs to the end on the calling thread.</summary>
     public static void LoadAllAsync(GameTasks.MapData[] maps)

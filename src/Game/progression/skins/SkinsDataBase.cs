@@ -17,11 +17,19 @@ public sealed class SkinsDataBase : ScriptableObject
     public const byte NoSkin = 250;
 
     /// <summary>Achievements of the skins 1 to 10, by skin id.</summary>
-    private static readonly string[] achievements =
+    private static readonly (string id, string name)[] achievements =
     [
-        "", "achievement_electricity", "achievement_acid", "achievement_ground", "achievement_sparkle",
-        "achievement_blood", "achievement_nekro", "achievement_shadow", "achievement_water", "achievement_fire",
-        "achievement_skyrel",
+        ("", ""),
+        (GPGSIds.achievement_electricity, "achievement_electricity"),
+        (GPGSIds.achievement_acid, "achievement_acid"),
+        (GPGSIds.achievement_ground, "achievement_ground"),
+        (GPGSIds.achievement_sparkle, "achievement_sparkle"),
+        (GPGSIds.achievement_blood, "achievement_blood"),
+        (GPGSIds.achievement_nekro, "achievement_nekro"),
+        (GPGSIds.achievement_shadow, "achievement_shadow"),
+        (GPGSIds.achievement_water, "achievement_water"),
+        (GPGSIds.achievement_fire, "achievement_fire"),
+        (GPGSIds.achievement_skyrel, "achievement_skyrel"),
     ];
 
     /// <summary>Index of the selected skin in <see cref="data"/>.</summary>
@@ -146,13 +154,8 @@ public sealed class SkinsDataBase : ScriptableObject
     public void CheckSkinsAchievements()
     {
         for (var id = 1; id < achievements.Length && id < data.Count; id++)
-            if (data[id].skinType == SkinType.Opened) SubmitAchievement(achievements[id]);
+            if (data[id].skinType == SkinType.Opened) GPGS_Controller.SubmitAchievement(achievements[id].id, achievements[id].name);
     }
 
     private static bool MapIsFinished(byte mapId) => mapId < MapsDataBase.mapsCount && MapsDataBase.MapIsFinish(mapId);
-
-    private static void SubmitAchievement(string name)
-    {
-        _ = name;
-    }
 }

@@ -198,7 +198,7 @@ public static class MapsDataBase
         var key = CompletedKey + currentMap + currentLevel + taskId;
         if (PlayerPrefs.GetInt(key, 0) == 0)
         {
-            PlayerPrefs.SetInt(StarsKey, StarsCount() + 1);
+            PlayerPrefs.SetInt(StarsKey, Extentions.GetStarsCount() + 1);
             Log.Info("STARS_CONTROL = " + task.taskType);
             PlayerPrefs.SetInt(key, 1);
         }
@@ -235,9 +235,6 @@ public static class MapsDataBase
         if (Enum.TryParse<Locations>(map.sceneLocalizeName, ignoreCase: true, out var location)) return location.ToString();
         return map.sceneLocalizeName;
     }
-
-    /// <summary>The player's star count, or the stars of the records while none is stored.</summary>
-    private static int StarsCount() => PlayerPrefs.GetInt(StarsKey, GetCompleteTaskCount());
 
     private static void Initialize()
     {
