@@ -13,5 +13,6 @@ public static class ContentRegistry
     public static void RegisterAll()
     {
         FoundationAssets.Register();
+        MatchAssets.Register();
     }
 }

@@ -7,11 +7,14 @@ using Sinkhole.Engine;
 /// the roulette's card pools.
 /// </summary>
 /// <remarks>
-/// The location asset (first), the skins catalogue (after <see cref="settingsContainer"/>), the sound assets and
-/// player, and the review client's handles take their places here as their types come into being.
+/// The skins catalogue (after <see cref="settingsContainer"/>), the sound assets and player, and the review client's
+/// handles take their places here as their types come into being.
 /// </remarks>
 public static class ApplicationController
 {
+    /// <summary>The current location's asset; replaced whenever another location is selected.</summary>
+    public static GameController? gameController;
+
     public static ModeContainer? modeController;
 
     public static PricesMainContainer? prices;
@@ -85,6 +88,7 @@ public static class ApplicationController
     [MemberNotNull(nameof(bonusTypes), nameof(bonusFullList))]
     public static void Reset()
     {
+        gameController = null;
         modeController = null;
         prices = null;
         pricesModes = null;
