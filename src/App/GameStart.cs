@@ -1,0 +1,25 @@
+using Sinkhole.Content;
+using Sinkhole.Engine;
+
+namespace Sinkhole.App;
+
+/// <summary>What every run does before its first frame, with a window or without.</summary>
+public static class GameStart
+{
+    /// <summary>Works out the data folder from the option and the environment.</summary>
+    public static string DataFolderFor(AppOptions options) =>
+        DataFolder.Resolve(options.dataFolder, Environment.GetEnvironmentVariable);
+
+    /// <summary>A seed of its own for every run unless one is asked for.</summary>
+    public static int SeedFor(AppOptions options) => options.seed ?? Environment.TickCount & int.MaxValue;
+
+    /// <summary>Starts the messenger, registers the content and the scenes, and loads the first scene.</summary>
+    public static void LoadFirstScene()
+    {
+        // The messenger's scene-load hook must be the first scene-loaded handler of the run.
+        Messenger.Initialize();
+        ContentRegistry.RegisterAll();
+        AppScenes.Register();
+        Runtime.Current.LoadSceneNow(AppScenes.FirstScene);
+    }
+}

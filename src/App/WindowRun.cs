@@ -1,0 +1,28 @@
+using Sinkhole.Content;
+using Sinkhole.Engine;
+
+namespace Sinkhole.App;
+
+/// <summary>The game in a window on the real clock.</summary>
+public static class WindowRun
+{
+    public static int Run(AppOptions options)
+    {
+        var dataFolder = GameStart.DataFolderFor(options);
+        var seed = GameStart.SeedFor(options);
+        using var host = new RaylibHost(dataFolder, seed, ContentInfo.FontPath);
+        if (!host.Open())
+        {
+            Console.Error.WriteLine($"Sinkhole: {host.openFailure}. Run with a display, or use --headless --seconds S.");
+            return ExitCodes.NoWindow;
+        }
+        Log.Info($"Sinkhole: data in {DataFolder.Path}, seed {seed}");
+        foreach (var shot in options.screenshots) host.ScreenshotAt(shot.atSeconds, shot.path);
+
+        GameStart.LoadFirstScene();
+        host.Run(options.stopAfterSeconds);
+
+        foreach (var missing in host.missingScreenshots) Console.Error.WriteLine($"Sinkhole: screenshot not taken: {missing}");
+        return host.missingScreenshots.Count == 0 ? ExitCodes.Ok : ExitCodes.Failed;
+    }
+}

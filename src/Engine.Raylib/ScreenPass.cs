@@ -1,0 +1,104 @@
+using System.Numerics;
+using Raylib_cs;
+using RlColor = Raylib_cs.Color;
+
+namespace Sinkhole.Engine;
+
+/// <summary>Paints the frame's screen draw list over the 3D pass: rectangles, text, images and clip regions.</summary>
+internal sealed class ScreenPass : IDisposable
+{
+    private readonly ScreenFont font;
+    private readonly SpriteTextures sprites = new();
+    private readonly Stack<Rectangle> clips = new();
+    private readonly ScreenDrawList list = new();
+
+    public ScreenPass(string? fontPath) => font = new ScreenFont(fontPath);
+
+    public void Paint()
+    {
+        ScreenPainters.Collect(list);
+        clips.Clear();
+        foreach (var command in list.Commands)
+        {
+            switch (command.kind)
+            {
+                case ScreenDrawKind.Rect: DrawRect(command); break;
+                case ScreenDrawKind.Text: font.Draw(command.text ?? "", command.position, command.fontSize, ToRaylib(command.color)); break;
+                case ScreenDrawKind.Image: DrawImage(command); break;
+                case ScreenDrawKind.PushClip: PushClip(new Rectangle(command.position, command.size)); break;
+                case ScreenDrawKind.PopClip: PopClip(); break;
+            }
+        }
+        if (clips.Count > 0) Raylib.EndScissorMode();
+        sprites.EndFrame();
+    }
+
+    public void Dispose()
+    {
+        sprites.Dispose();
+        font.Dispose();
+    }
+
+    private static void DrawRect(ScreenDrawCommand c)
+    {
+        var rect = new Rectangle(c.position, c.size);
+        var shortSide = MathF.Min(c.size.X, c.size.Y);
+        if (c.cornerRadius <= 0f || shortSide <= 0f)
+        {
+            Raylib.DrawRectangleRec(rect, ToRaylib(c.color));
+            return;
+        }
+        // raylib measures the corner as a share of half the shorter side.
+        var roundness = MathF.Min(1f, 2f * c.cornerRadius / shortSide);
+        var segments = Math.Clamp((int)(c.cornerRadius / 2f), 4, 16);
+        Raylib.DrawRectangleRounded(rect, roundness, segments, ToRaylib(c.color));
+    }
+
+    private void DrawImage(ScreenDrawCommand c)
+    {
+        if (c.sprite == null) return;
+        var texture = sprites.Get(c.sprite);
+        var source = new Rectangle(0, 0, texture.Width, texture.Height);
+        Raylib.DrawTexturePro(texture, source, new Rectangle(c.position, c.size), Vector2.Zero, 0f, ToRaylib(c.color));
+    }
+
+    /// <summary>A nested clip shows only what lies inside it and inside every clip around it.</summary>
+    private void PushClip(Rectangle area)
+    {
+        if (clips.Count > 0) area = Intersect(area, clips.Peek());
+        clips.Push(area);
+        Scissor(area);
+    }
+
+    private void PopClip()
+    {
+        if (clips.Count == 0) return;
+        clips.Pop();
+        if (clips.Count > 0) Scissor(clips.Peek());
+        else Raylib.EndScissorMode();
+    }
+
+    private static void Scissor(Rectangle area)
+    {
+        var x = (int)MathF.Floor(area.X);
+        var y = (int)MathF.Floor(area.Y);
+        var width = Math.Max(0, (int)MathF.Ceiling(area.X + area.Width) - x);
+        var height = Math.Max(0, (int)MathF.Ceiling(area.Y + area.Height) - y);
+        Raylib.BeginScissorMode(x, y, width, height);
+    }
+
+    private static Rectangle Intersect(Rectangle a, Rectangle b)
+    {
+        var left = MathF.Max(a.X, b.X);
+        var top = MathF.Max(a.Y, b.Y);
+        var right = MathF.Min(a.X + a.Width, b.X + b.Width);
+        var bottom = MathF.Min(a.Y + a.Height, b.Y + b.Height);
+        return new Rectangle(left, top, MathF.Max(0, right - left), MathF.Max(0, bottom - top));
+    }
+
+    internal static RlColor ToRaylib(Color c)
+    {
+        var (r, g, b, a) = c.ToBytes();
+        return new RlColor(r, g, b, a);
+    }
+}

@@ -1,0 +1,55 @@
+using Sinkhole.App;
+
+namespace Sinkhole.Window.Tests;
+
+public sealed class AppOptionsTests
+{
+    [Fact]
+    public void Reads_every_option_and_pairs_each_screenshot_with_its_moment()
+    {
+        var ok = AppOptions.TryParse(new[]
+        {
+            "--data", "/tmp/d", "--seed", "-7", "--seconds", "3.5",
+            "--screenshot", "a.png", "--at", "0.5", "--screenshot", "b.png", "--at", "2",
+        }, out var o, out var error);
+
+        Assert.True(ok, error);
+        Assert.Equal("/tmp/d", o.dataFolder);
+        Assert.Equal(-7, o.seed);
+        Assert.Equal(3.5f, o.seconds);
+        Assert.False(o.headless);
+        Assert.Equal(new[] { new ScreenshotRequest("a.png", 0.5f), new ScreenshotRequest("b.png", 2f) }, o.screenshots);
+        Assert.Equal(3.5f, o.stopAfterSeconds);
+    }
+
+    [Fact]
+    public void Without_seconds_a_screenshot_run_ends_after_its_last_screenshot()
+    {
+        Assert.True(AppOptions.TryParse(new[] { "--screenshot", "b.png", "--at", "4", "--screenshot", "a.png", "--at", "1" }, out var o, out _));
+        Assert.Equal(4f, o.stopAfterSeconds);
+        Assert.True(AppOptions.TryParse(Array.Empty<string>(), out var plain, out _));
+        Assert.Null(plain.stopAfterSeconds);
+    }
+
+    [Theory]
+    [InlineData("unknown option --sekonds", "--sekonds", "3")]
+    [InlineData("unexpected argument 'level1'", "level1")]
+    [InlineData("--data needs a value", "--data")]
+    [InlineData("--seconds needs a number of seconds, not 'soon'", "--seconds", "soon")]
+    [InlineData("--seconds must be more than 0", "--seconds", "0")]
+    [InlineData("--seconds needs a number of seconds, not 'NaN'", "--seconds", "NaN")]
+    [InlineData("--seed needs a whole number, not '1.5'", "--seed", "1.5")]
+    [InlineData("--seed is given more than once", "--seed", "1", "--seed", "2")]
+    [InlineData("--at must follow a --screenshot FILE", "--at", "1")]
+    [InlineData("--screenshot a.png needs --at SECONDS", "--screenshot", "a.png")]
+    [InlineData("--screenshot a.png needs --at SECONDS before the next --screenshot", "--screenshot", "a.png", "--screenshot", "b.png", "--at", "1")]
+    [InlineData("--at needs a number of seconds, not '-1'", "--screenshot", "a.png", "--at", "-1")]
+    [InlineData("comes after the run stops", "--seconds", "1", "--screenshot", "a.png", "--at", "2")]
+    [InlineData("--headless needs --seconds", "--headless")]
+    [InlineData("can't be used with --headless", "--headless", "--seconds", "1", "--screenshot", "a.png", "--at", "0.5")]
+    public void Rejects_a_bad_command_line_saying_what_is_wrong(string message, params string[] args)
+    {
+        Assert.False(AppOptions.TryParse(args, out _, out var error));
+        Assert.Contains(message, error);
+    }
+}
