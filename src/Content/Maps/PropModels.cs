@@ -92,8 +92,8 @@ public static class PropModels
             .Box(new Vector3(0, 0.4f, 0), new Vector3(0.8f, 0.8f, 0.8f), c)
             .Box(new Vector3(0, 0.4f, 0.41f), new Vector3(0.7f, 0.1f, 0.02f), c * 0.75f, 0f),
         "tower" => new ShapeKit()
-            .Cylinder(new Vector3(0, 1.2f, 0), 0.7f, 2.4f, c, 8)
-            .Cone(new Vector3(0, 2.8f, 0), 0.9f, 0.8f, Palette.Roof, 8),
+            .Cylinder(new Vector3(0, 0.7f, 0), 0.8f, 1.4f, c, 10)
+            .Cone(new Vector3(0, 1.6f, 0), 0.95f, 0.4f, Palette.Roof, 10),
         "well" => new ShapeKit()
             .Cylinder(new Vector3(0, 0.2f, 0), 0.9f, 0.4f, c, 8)
             .Box(new Vector3(0.38f, 0.55f, 0), new Vector3(0.07f, 0.7f, 0.07f), Palette.Wood)
@@ -146,7 +146,7 @@ public static class PropModels
     {
         var kit = new ShapeKit();
         kit.Box(new Vector3(0, 0.3f, 0), new Vector3(0.75f, 0.6f, 1f), walls, 0f);
-        kit.Roof(new Vector3(0, 0.6f, 0), new Vector3(0.82f, 0.35f, 1.06f) with { X = 1.06f, Z = 0.82f }, Palette.Gray);
+        kit.Roof(new Vector3(0, 0.6f, 0), new Vector3(0.84f, 0.35f, 1.04f), Palette.Gray, ridgeAlongZ: true);
         kit.Box(new Vector3(0, 0.2f, 0.505f), new Vector3(0.34f, 0.4f, 0.02f), Palette.White);
         kit.Box(new Vector3(0, 0.2f, 0.51f), new Vector3(0.28f, 0.34f, 0.02f), walls * 0.8f);
         return kit.Build("barn");

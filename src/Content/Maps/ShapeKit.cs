@@ -42,9 +42,15 @@ public sealed class ShapeKit
         return this;
     }
 
-    /// <summary>A gable roof: a triangular prism with its ridge along X.</summary>
-    public ShapeKit Roof(Vector3 baseCentre, Vector3 size, Color color)
+    /// <summary>A gable roof: a triangular prism with its ridge along X (or along Z, turned a quarter).</summary>
+    public ShapeKit Roof(Vector3 baseCentre, Vector3 size, Color color, bool ridgeAlongZ = false)
     {
+        if (ridgeAlongZ)
+        {
+            var turned = new ShapeKit().Roof(Vector3.Zero, new Vector3(size.Z, size.Y, size.X), color).Build("");
+            builder.Append(turned, Matrix4x4.CreateRotationY(MathF.PI / 2f) * Matrix4x4.CreateTranslation(baseCentre), Color.white);
+            return this;
+        }
         var hx = size.X / 2f;
         var hz = size.Z / 2f;
         var y0 = baseCentre.Y;

@@ -88,6 +88,8 @@ internal static class Instantiation
             var value = field.GetValue(clone);
             if (value == null) continue;
             if (map.TryGetValue(value, out var mapped)) field.SetValue(clone, mapped);
+            else if (value is ICopiedWithHierarchy own)
+                field.SetValue(clone, own.CopyFor(o => map.TryGetValue(o, out var m) ? m : null));
             else if (value is Array array && !field.FieldType.GetElementType()!.IsValueType)
             {
                 var copy = (Array)array.Clone();

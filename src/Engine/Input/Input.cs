@@ -26,6 +26,9 @@ public static class Input
 
     public static bool GetMouseButtonUp(int button) => Valid(button) && !now.mouseHeld[button] && before.mouseHeld[button];
 
+    /// <summary>The back button of a phone: Escape on the desktop.</summary>
+    public static bool backButtonDown => GetKeyDown(KeyCode.Escape);
+
     public static bool anyKeyDown => now.keysHeld.Any(k => !before.keysHeld.Contains(k)) ||
                                      Enumerable.Range(0, InputState.MouseButtonCount).Any(GetMouseButtonDown);
 

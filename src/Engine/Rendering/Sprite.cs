@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Sinkhole.Engine;
 
 /// <summary>
@@ -21,6 +23,12 @@ public sealed class Sprite
     public int height { get; }
     public byte[] pixels { get; }
     public int version { get; private set; }
+
+    /// <summary>
+    /// Edges in pixels (left, bottom, right, top) that a sliced image keeps unstretched: the corners stay as they
+    /// are, the edges stretch one way, the middle both ways.
+    /// </summary>
+    public Vector4 border { get; set; }
 
     public void MarkChanged() => version++;
 }

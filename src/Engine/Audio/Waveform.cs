@@ -1,0 +1,3 @@
+namespace Sinkhole.Engine;
+
+public enum Waveform { Sine, Square, Triangle, Saw }

@@ -1,0 +1,7 @@
+namespace Sinkhole.Engine;
+
+/// <summary>The element stopped being the selected one.</summary>
+public interface IDeselectHandler
+{
+    void OnDeselect();
+}

@@ -1,0 +1,7 @@
+namespace Sinkhole.Engine;
+
+/// <summary>The pointer moved during a drag of this element.</summary>
+public interface IDragHandler
+{
+    void OnDrag(PointerEventData eventData);
+}

@@ -1,0 +1,7 @@
+namespace Sinkhole.Engine;
+
+/// <summary>The drag of this element ended.</summary>
+public interface IEndDragHandler
+{
+    void OnEndDrag(PointerEventData eventData);
+}

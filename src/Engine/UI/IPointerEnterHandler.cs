@@ -1,0 +1,7 @@
+namespace Sinkhole.Engine;
+
+/// <summary>The pointer moved onto the element.</summary>
+public interface IPointerEnterHandler
+{
+    void OnPointerEnter(PointerEventData eventData);
+}

@@ -1,0 +1,3 @@
+namespace Sinkhole.Engine;
+
+public enum SelectionState { Normal, Highlighted, Pressed, Disabled }

@@ -1,0 +1,3 @@
+namespace Sinkhole.Engine;
+
+public enum SliderDirection { LeftToRight, RightToLeft, BottomToTop, TopToBottom }

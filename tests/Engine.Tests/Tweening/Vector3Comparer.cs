@@ -1,0 +1,15 @@
+using System.Numerics;
+
+namespace Sinkhole.Engine.Tests;
+
+/// <summary>Equality of vectors within a tolerance, for assertions.</summary>
+public sealed class Vector3Comparer(float tolerance) : IEqualityComparer<Vector3>, IEqualityComparer<Vector2>
+{
+    public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= tolerance;
+
+    public int GetHashCode(Vector3 v) => 0;
+
+    public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= tolerance;
+
+    public int GetHashCode(Vector2 v) => 0;
+}
