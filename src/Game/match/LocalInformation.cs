@@ -15,12 +15,10 @@ using Sinkhole.Engine;
 /// that is eaten leaves them and may come back, so they keep insertion order even across removals.
 /// </para>
 /// <para>
-/// The references to the match's own components (task tracker, level bar, points bar, match controller), to the
-/// display's labels and images and to the joystick take their places here, in this order, as those types come into
-/// being: <c>gameTaskController</c> and <c>gameEventTaskBase</c> after <see cref="locationGO"/>, then
-/// <c>levelProgressBarController</c>, <c>nextKickText</c>, <c>percentText</c>, <c>percentFiller</c>;
-/// <c>enemiesScoreTexts</c> and <c>ratingTexts</c> after <see cref="foodLevels"/>, then <c>gameManagerComp</c>,
-/// <c>addScoreText</c>, <c>timeText</c>, <c>playerLastPlaceNumber</c>, <c>pvpPointsBar</c> and <c>joystick</c>.
+/// The references to the match's own components take their places here, in this order, as those types come into
+/// being: <c>gameTaskController</c>, <c>gameEventTaskBase</c> and <c>levelProgressBarController</c> after
+/// <see cref="locationGO"/>, <c>gameManagerComp</c> after <see cref="ratingTexts"/>, <c>pvpPointsBar</c> after
+/// <see cref="playerLastPlaceNumber"/>.
 /// </para>
 /// </remarks>
 public static class LocalInformation
@@ -76,6 +74,15 @@ public static class LocalInformation
     /// <summary>The root object of the map. Kept across matches.</summary>
     public static GameObject? locationGO;
 
+    /// <summary>The label naming the next hole to leave an elimination match.</summary>
+    public static Label? nextKickText;
+
+    /// <summary>The share-eaten label.</summary>
+    public static Label? percentText;
+
+    /// <summary>The share-eaten fill. Kept across matches.</summary>
+    public static Image? percentFiller;
+
     /// <summary>The rival holes, in creation order.</summary>
     public static List<GameObject> enemies;
 
@@ -121,6 +128,25 @@ public static class LocalInformation
     /// <summary>The edible objects that can be eaten now, with their food levels.</summary>
     public static Dictionary<GameObject, int> foodLevels;
 
+    public static Dictionary<GameObject, Label> enemiesScoreTexts;
+
+    /// <summary>
+    /// The leaderboard's rows in row order, each row's name label to its value label. It exists from the first
+    /// reset on, as every match fills it after its reset.
+    /// </summary>
+    public static OrderedDictionary<Label, Label>? ratingTexts;
+
+    public static Label? addScoreText;
+
+    /// <summary>The match clock's label.</summary>
+    public static Label? timeText;
+
+    /// <summary>The place label of the leaderboard's last row, the player's own.</summary>
+    public static Label? playerLastPlaceNumber;
+
+    /// <summary>The stick that steers the player's hole.</summary>
+    public static VirtualJoystick? joystick;
+
     /// <summary>A booster has dropped in this match; at most one does.</summary>
     public static bool isGotBooster;
 
@@ -139,6 +165,7 @@ public static class LocalInformation
         enemiesLevels = new OrderedDictionary<GameObject, int>();
         enemiesImmortal = new Dictionary<GameObject, bool>();
         foodLevels = new Dictionary<GameObject, int>();
+        enemiesScoreTexts = new Dictionary<GameObject, Label>();
         enemiesSpeedKoef = 1f;
     }
 
@@ -162,6 +189,12 @@ public static class LocalInformation
         pvpEffect = null;
         pauseForm = null;
         startTimer = null;
+        nextKickText = null;
+        percentText = null;
+        addScoreText = null;
+        timeText = null;
+        playerLastPlaceNumber = null;
+        joystick = null;
 
         enemies = new List<GameObject>();
         enemiesSpeed = new List<float>();
@@ -178,6 +211,8 @@ public static class LocalInformation
         enemiesLevels = new OrderedDictionary<GameObject, int>();
         enemiesImmortal = new Dictionary<GameObject, bool>();
         foodLevels = new Dictionary<GameObject, int>();
+        enemiesScoreTexts = new Dictionary<GameObject, Label>();
+        ratingTexts = new OrderedDictionary<Label, Label>();
         isGotBooster = false;
         isFreeze = false;
         additionalHoinsCount = 0;

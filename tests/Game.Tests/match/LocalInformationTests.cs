@@ -10,7 +10,8 @@ public sealed class LocalInformationTests : IDisposable
     private static readonly HashSet<string> Kept = new()
     {
         nameof(LocalInformation.boosters), nameof(LocalInformation.royalBattleText), nameof(LocalInformation.rewardForm),
-        nameof(LocalInformation.percentGO), nameof(LocalInformation.locationGO), nameof(LocalInformation.lastXP),
+        nameof(LocalInformation.percentGO), nameof(LocalInformation.locationGO), nameof(LocalInformation.percentFiller),
+        nameof(LocalInformation.lastXP),
     };
 
     private readonly GameTestHost game = new();
@@ -29,6 +30,7 @@ public sealed class LocalInformationTests : IDisposable
         {
             var type = field.FieldType;
             if (type == typeof(GameObject)) field.SetValue(null, new GameObject(field.Name));
+            else if (typeof(Component).IsAssignableFrom(type)) field.SetValue(null, GameObject.CreateUi(field.Name).AddComponent(type));
             else if (type == typeof(BoostersContainer)) field.SetValue(null, new BoostersContainer());
             else if (type == typeof(int)) field.SetValue(null, 7);
             else if (type == typeof(float)) field.SetValue(null, 7.5f);
@@ -41,6 +43,9 @@ public sealed class LocalInformationTests : IDisposable
         LocalInformation.enemiesLevels.Add(hole, 1);
         LocalInformation.enemiesImmortal.Add(hole, false);
         LocalInformation.foodLevels.Add(hole, 2);
+        var label = GameObject.CreateUi("Row").AddComponent<Label>();
+        LocalInformation.enemiesScoreTexts.Add(hole, label);
+        LocalInformation.ratingTexts!.Add(label, label);
     }
 
     [Fact]
