@@ -15,6 +15,7 @@ public sealed class AppOptions
           --at S               repeat the pair for more screenshots. Without --seconds the run ends after
                                the last screenshot.
           --seed N             seed the game's random source (default: a new seed each run)
+          --scene NAME         start in the scene of that name instead of the first one (for tools and tests)
           --help               show this text
         """;
 
@@ -27,6 +28,8 @@ public sealed class AppOptions
     public IReadOnlyList<ScreenshotRequest> screenshots { get; private set; } = Array.Empty<ScreenshotRequest>();
 
     public int? seed { get; private set; }
+
+    public string? scene { get; private set; }
 
     public bool help { get; private set; }
 
@@ -102,6 +105,11 @@ public sealed class AppOptions
                     if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n))
                         throw new FormatException($"--seed needs a whole number, not '{text}'");
                     seed = n;
+                    break;
+                case "--scene":
+                    Once();
+                    scene = Value();
+                    if (scene.Trim().Length == 0) throw new FormatException("--scene needs a scene name");
                     break;
                 case "--help" or "-h":
                     help = true;

@@ -11,5 +11,6 @@ public static class AppScenes
     public static void Register()
     {
         SceneManager.Register(DemoScene.Definition());
+        SceneManager.Register(DemoUiScene.Definition());
     }
 }

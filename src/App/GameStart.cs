@@ -13,13 +13,27 @@ public static class GameStart
     /// <summary>A seed of its own for every run unless one is asked for.</summary>
     public static int SeedFor(AppOptions options) => options.seed ?? Environment.TickCount & int.MaxValue;
 
-    /// <summary>Starts the messenger, registers the content and the scenes, and loads the first scene.</summary>
-    public static void LoadFirstScene()
+    /// <summary>
+    /// Starts the messenger, registers the content and the scenes, and loads the first scene (or the one named).
+    /// Answers false, with the reason written, when the named scene does not exist.
+    /// </summary>
+    public static bool LoadFirstScene(string? sceneName = null)
     {
         // The messenger's scene-load hook must be the first scene-loaded handler of the run.
         Messenger.Initialize();
         ContentRegistry.RegisterAll();
         AppScenes.Register();
-        Runtime.Current.LoadSceneNow(AppScenes.FirstScene);
+        if (sceneName == null)
+        {
+            Runtime.Current.LoadSceneNow(AppScenes.FirstScene);
+            return true;
+        }
+        if (SceneManager.GetSceneByName(sceneName) == null)
+        {
+            Console.Error.WriteLine($"Sinkhole: there is no scene named '{sceneName}'");
+            return false;
+        }
+        Runtime.Current.LoadSceneNow(sceneName);
+        return true;
     }
 }

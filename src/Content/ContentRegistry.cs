@@ -14,5 +14,7 @@ public static class ContentRegistry
     {
         FoundationAssets.Register();
         MatchAssets.Register();
+        GameSounds.Register();
+        TextTables.Load();
     }
 }

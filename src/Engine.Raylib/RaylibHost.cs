@@ -19,6 +19,7 @@ public sealed class RaylibHost : IDisposable
     private readonly Stopwatch clock = new();
     private WorldPass? world;
     private ScreenPass? screen;
+    private readonly SoundOutput sound = new();
     private int appliedFrameRate = -1;
     private bool disposed;
 
@@ -76,6 +77,7 @@ public sealed class RaylibHost : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);
         screen = new ScreenPass(fontPath);
+        sound.Open();
         Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         IsOpen = true;
         return true;
@@ -106,6 +108,7 @@ public sealed class RaylibHost : IDisposable
         ApplyFrameRate();
         Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Runtime.RunFrame(NextDelta());
+        sound.Feed();
 
         // Draw
         Raylib.BeginDrawing();
@@ -124,6 +127,7 @@ public sealed class RaylibHost : IDisposable
         Runtime.Quit();
         Clock.UseSystemClock();
         if (!IsOpen) return;
+        sound.Dispose();
         screen?.Dispose();
         world?.Dispose();
         Raylib.CloseWindow();

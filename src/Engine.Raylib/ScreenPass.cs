@@ -42,6 +42,13 @@ internal sealed class ScreenPass : IDisposable
     private static void DrawRect(ScreenDrawCommand c)
     {
         var rect = new Rectangle(c.position, c.size);
+        if (c.rotation != 0f)
+        {
+            // Turned rectangles (rotating rays, spinning icons) turn about their centre and have no rounding.
+            var centre = c.position + c.size / 2f;
+            Raylib.DrawRectanglePro(new Rectangle(centre, c.size), c.size / 2f, c.rotation, ToRaylib(c.color));
+            return;
+        }
         var shortSide = MathF.Min(c.size.X, c.size.Y);
         if (c.cornerRadius <= 0f || shortSide <= 0f)
         {
@@ -58,8 +65,12 @@ internal sealed class ScreenPass : IDisposable
     {
         if (c.sprite == null) return;
         var texture = sprites.Get(c.sprite);
-        var source = new Rectangle(0, 0, texture.Width, texture.Height);
-        Raylib.DrawTexturePro(texture, source, new Rectangle(c.position, c.size), Vector2.Zero, 0f, ToRaylib(c.color));
+        var source = c.sourceSize.X > 0f && c.sourceSize.Y > 0f
+            ? new Rectangle(c.sourcePosition, c.sourceSize)
+            : new Rectangle(0, 0, texture.Width, texture.Height);
+        // Rotation is clockwise about the centre, which is also raylib's sense on a top-left screen.
+        var centre = c.position + c.size / 2f;
+        Raylib.DrawTexturePro(texture, source, new Rectangle(centre, c.size), c.size / 2f, c.rotation, ToRaylib(c.color));
     }
 
     /// <summary>A nested clip shows only what lies inside it and inside every clip around it.</summary>

@@ -32,6 +32,8 @@ public static class SceneManager
 
     public static Scene? GetSceneByBuildIndex(int buildIndex) => Runtime.Current.FindScene(buildIndex)?.Info;
 
+    public static Scene? GetSceneByName(string nameOrPath) => Runtime.Current.FindScene(nameOrPath)?.Info;
+
     internal static void RaiseSceneLoaded(Scene scene)
     {
         foreach (var handler in loadedHandlers.ToArray())
