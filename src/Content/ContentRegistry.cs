@@ -1,3 +1,5 @@
+using Sinkhole.Engine;
+
 namespace Sinkhole.Content;
 
 /// <summary>
@@ -15,6 +17,8 @@ public static class ContentRegistry
         FoundationAssets.Register();
         MatchAssets.Register();
         GameSounds.Register();
+        SoundAssets.Register();
         TextTables.Load();
+        SceneManager.Register(AdvertisingDemoScene.Definition());
     }
 }

@@ -14,6 +14,24 @@ public class Transform : Component
     private Transform? parentTransform;
     internal readonly List<Transform> children = new();
 
+    /// <summary>
+    /// Rises (from one counter shared by every transform) whenever this transform's local pose or parent changes,
+    /// so physics can tell in a few reads whether an object moved without comparing poses.
+    /// </summary>
+    internal long changeStamp;
+    private static long stampCounter;
+
+    private void Touch() => changeStamp = Interlocked.Increment(ref stampCounter);
+
+    /// <summary>The latest change stamp of this transform and its parents: it rises when the world pose may have changed.</summary>
+    internal long WorldChangeStamp()
+    {
+        var stamp = changeStamp;
+        for (var t = parentTransform; t != null; t = t.parentTransform)
+            if (t.changeStamp > stamp) stamp = t.changeStamp;
+        return stamp;
+    }
+
     public Transform? parent
     {
         get => parentTransform;
@@ -35,19 +53,19 @@ public class Transform : Component
     public Vector3 localPosition
     {
         get => localPositionValue;
-        set => localPositionValue = value;
+        set { localPositionValue = value; Touch(); }
     }
 
     public Quaternion localRotation
     {
         get => localRotationValue;
-        set => localRotationValue = Quaternion.Normalize(value);
+        set { localRotationValue = Quaternion.Normalize(value); Touch(); }
     }
 
     public Vector3 localScale
     {
         get => localScaleValue;
-        set => localScaleValue = value;
+        set { localScaleValue = value; Touch(); }
     }
 
     public Vector3 localEulerAngles
@@ -77,7 +95,11 @@ public class Transform : Component
     public Vector3 position
     {
         get => parentTransform == null ? localPositionValue : parentTransform.TransformPoint(localPositionValue);
-        set => localPositionValue = parentTransform == null ? value : parentTransform.InverseTransformPoint(value);
+        set
+        {
+            localPositionValue = parentTransform == null ? value : parentTransform.InverseTransformPoint(value);
+            Touch();
+        }
     }
 
     public Quaternion rotation
@@ -174,6 +196,7 @@ public class Transform : Component
         else runtime.RemoveRoot(gameObject);
 
         parentTransform = newParent;
+        Touch();
         if (newParent != null)
         {
             newParent.children.Add(this);
@@ -252,6 +275,7 @@ public class Transform : Component
         localPositionValue = source.localPositionValue;
         localRotationValue = source.localRotationValue;
         localScaleValue = source.localScaleValue;
+        Touch();
     }
 
     private static float SafeDivide(float a, float b) => MathF.Abs(b) < 1e-12f ? a : a / b;

@@ -11,11 +11,16 @@ public sealed class Collision
         this.relativeVelocity = relativeVelocity;
     }
 
+    /// <summary>The other collider of the contact.</summary>
     public Collider collider { get; }
 
     public GameObject gameObject => collider.gameObject;
 
     public Transform transform => collider.transform;
 
+    /// <summary>The other collider's rigid body, if it has one.</summary>
+    public Rigidbody? rigidbody => collider.attachedRigidbody;
+
+    /// <summary>Velocity of the other body relative to this one when the contact began.</summary>
     public Vector3 relativeVelocity { get; }
 }

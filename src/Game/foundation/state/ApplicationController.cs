@@ -7,7 +7,7 @@ using Sinkhole.Engine;
 /// the roulette's card pools.
 /// </summary>
 /// <remarks>
-/// The skins catalogue (after <see cref="settingsContainer"/>), the sound assets and player, and the review client's
+/// The skins catalogue (after <see cref="settingsContainer"/>) and the review client's
 /// handles take their places here as their types come into being.
 /// </remarks>
 public static class ApplicationController
@@ -16,6 +16,8 @@ public static class ApplicationController
     public static GameController? gameController;
 
     public static ModeContainer? modeController;
+
+    public static SoundsContainer? soundsController;
 
     public static PricesMainContainer? prices;
 
@@ -57,6 +59,9 @@ public static class ApplicationController
     /// <summary>The next scene is large, so the fader shows its loading text; the fader clears it.</summary>
     public static bool isLargeLocation;
 
+    /// <summary>The music player of the whole run, set when the boot scene is made.</summary>
+    public static AudioSource? backMusic;
+
     /// <summary>Release moment of the new content; "new" marks show until it has passed.</summary>
     public static DateTime newDate;
 
@@ -90,6 +95,7 @@ public static class ApplicationController
     {
         gameController = null;
         modeController = null;
+        soundsController = null;
         prices = null;
         pricesModes = null;
         prefabs = null;
@@ -107,6 +113,7 @@ public static class ApplicationController
         isOpenCards = false;
         isDzen = false;
         isLargeLocation = false;
+        backMusic = null;
         newDate = default;
         hoinIco = null;
         mainCanvas = null;

@@ -1,0 +1,11 @@
+namespace Sinkhole.Engine;
+
+public enum AnimatorControllerParameterType
+{
+    Float,
+    Int,
+    Bool,
+
+    /// <summary>A bool that a transition using it clears again.</summary>
+    Trigger,
+}

@@ -1,0 +1,55 @@
+using System.Numerics;
+using Jitter2.Collision.Shapes;
+
+namespace Sinkhole.Engine;
+
+/// <summary>One registered collider: its shape in the physics library and the pairs it takes part in.</summary>
+internal sealed class ColliderShape
+{
+    public ColliderShape(PhysicsWorld world, Collider collider, int id)
+    {
+        this.world = world;
+        this.collider = collider;
+        this.id = id;
+    }
+
+    public readonly PhysicsWorld world;
+    public readonly Collider collider;
+
+    /// <summary>Registration order: pair keys and every walk over pairs follow it, so runs repeat exactly.</summary>
+    public readonly int id;
+
+    public PhysicsBody body = null!;
+
+    /// <summary>The rigid body the collider belongs to (for a trigger, the one it rides on): its own pairs don't count.</summary>
+    public Rigidbody? ownerRigidbody;
+    public RigidBodyShape shape = null!;
+    public bool registered = true;
+
+    /// <summary>A size or centre changed: the shape is built again before the next step or query.</summary>
+    public bool dirty;
+
+    /// <summary>The world scale and the pose relative to the body the shape was built for.</summary>
+    public Vector3 builtScale;
+    public Vector3 builtOffset;
+    public Quaternion builtRotation = Quaternion.Identity;
+
+    /// <summary>For a collider below its body's transform: the stamp of the transforms in between.</summary>
+    public long localStamp = -1;
+
+    /// <summary>The collider sits on the body's own transform (the usual case).</summary>
+    public bool onBodyTransform;
+
+    public readonly List<long> triggerPairs = new(0);
+    public readonly List<long> contactPairs = new(0);
+
+    public bool isTrigger => body.kind == BodyKind.Trigger;
+
+    public int layer => collider.gameObject.layer;
+
+    public void MarkDirty()
+    {
+        dirty = true;
+        world.NoteDirty();
+    }
+}

@@ -1,0 +1,14 @@
+using System.Numerics;
+
+namespace Sinkhole.Engine;
+
+/// <summary>A contact or trigger change found during a step, told to both colliders' scripts after it.</summary>
+internal readonly record struct PhysicsEvent(PhysicsEventKind kind, Collider a, Collider b, Vector3 relativeVelocity);
+
+/// <summary>Two colliders touching or overlapping, and the step that last saw them so.</summary>
+internal sealed class PhysicsPair(ColliderShape a, ColliderShape b, int step)
+{
+    public readonly ColliderShape a = a;
+    public readonly ColliderShape b = b;
+    public int step = step;
+}

@@ -1,0 +1,335 @@
+using System.Numerics;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace Sinkhole.Engine;
+
+public sealed partial class PhysicsWorld
+{
+    private readonly Dictionary<long, PhysicsPair> contactPairs = new();
+    private readonly Dictionary<long, PhysicsPair> triggerPairs = new();
+    private readonly List<IDynamicTreeProxy> candidates = new();
+    private readonly List<long> stale = new();
+    private readonly List<PhysicsBody> kinematicMovers = new();
+    private List<PhysicsEvent> events = new();
+    private List<PhysicsEvent> dispatching = new();
+
+    void IEngineModule.FixedStep() => Step(Time.fixedDeltaTime);
+
+    /// <summary>One physics step: bodies take their transforms, the simulation runs, transforms take the moved bodies, then triggers and callbacks.</summary>
+    internal void Step(float dt)
+    {
+        if (world == null && events.Count == 0) return;
+        stepCount++;
+        if (world != null)
+        {
+            SyncTransforms();
+            ApplyForces(dt);
+            UpdateOpenings();
+            world.Step(dt, false);
+            WriteBack();
+            SyncTriggers();
+            FindTriggerPairs();
+        }
+        Dispatch();
+    }
+
+    // ---- transforms in and out -------------------------------------------------------------------------------
+
+    /// <summary>Brings every body in line with its transform (moved, turned, rescaled or reshaped since).</summary>
+    internal void SyncTransforms()
+    {
+        if (world == null) return;
+        var dirty = anyDirty;
+        anyDirty = false;
+        for (var i = 0; i < bodies.Count; i++) SyncBody(bodies[i], dirty);
+    }
+
+    private void SyncTriggers()
+    {
+        for (var i = 0; i < triggerBodies.Count; i++) SyncBody(triggerBodies[i], false);
+    }
+
+    private void SyncBody(PhysicsBody b, bool checkDirty)
+    {
+        var t = b.transform;
+        var stamp = t.WorldChangeStamp();
+        var moved = stamp != b.syncedStamp;
+        if (moved)
+        {
+            b.syncedStamp = stamp;
+            var position = t.position.ToJ();
+            var rotation = b.isGround ? JQuaternion.Identity : t.rotation.ToJ();
+            if (!b.body.Position.Equals(position) || !b.body.Orientation.Equals(rotation))
+            {
+                if (b.dynamic)
+                {
+                    b.body.Position = position;
+                    b.body.Orientation = rotation;
+                }
+                else Place(b, position, rotation);
+                // A moved rigid body (kinematic ones too) must be awake to meet what it was moved into.
+                if (b.kind == BodyKind.Rigid) b.Wake();
+            }
+        }
+        // Most bodies sit still with their one collider on their own transform: nothing more to look at.
+        if (!moved && !checkDirty && b.childShapes == 0) return;
+        var shapes = b.shapes;
+        for (var i = 0; i < shapes.Count; i++)
+        {
+            var cs = shapes[i];
+            var rebuild = checkDirty && cs.dirty;
+            if (!rebuild && cs.onBodyTransform)
+                rebuild = moved && cs.collider.transform.lossyScale != cs.builtScale;
+            else if (!rebuild)
+                rebuild = ChainStamp(cs.collider.transform, t) != cs.localStamp;
+            if (rebuild) RebuildShape(cs);
+        }
+    }
+
+    /// <summary>
+    /// Moves a body that nothing pushes (fixed, trigger or kinematic) by writing its pose and refreshing its
+    /// shapes' boxes in the tree: many times cheaper than the library's general pose setters, which also redo
+    /// what only a pushed body needs.
+    /// </summary>
+    private void Place(PhysicsBody b, JVector position, JQuaternion rotation)
+    {
+        ref var data = ref b.body.Data;
+        data.Position = position;
+        data.Orientation = rotation;
+        var tree = World.DynamicTree;
+        foreach (var cs in b.shapes)
+        {
+            cs.shape.UpdateWorldBoundingBox(0f);
+            tree.Update(cs.shape);
+        }
+    }
+
+    /// <summary>Forces and accelerations added since the last step change velocities; kinematic moves start.</summary>
+    private void ApplyForces(float dt)
+    {
+        for (var i = 0; i < forced.Count; i++)
+        {
+            var rb = forced[i];
+            if (rb.Registered is { } b)
+            {
+                if (b.dynamic) ApplyAcceleration(b, rb, dt);
+                else if (rb.pendingMovePosition != null || rb.pendingMoveRotation != null) StartKinematicMove(b, rb, dt);
+            }
+            rb.pendingAcceleration = Vector3.Zero;
+            rb.pendingAngularAcceleration = Vector3.Zero;
+            rb.pendingMovePosition = null;
+            rb.pendingMoveRotation = null;
+        }
+        forced.Clear();
+    }
+
+    private static void ApplyAcceleration(PhysicsBody b, Rigidbody rb, float dt)
+    {
+        if (rb.pendingAcceleration == Vector3.Zero && rb.pendingAngularAcceleration == Vector3.Zero) return;
+        b.body.Velocity = (b.body.Velocity.ToNumerics() + rb.pendingAcceleration * dt).ToJ();
+        if (!rb.freezeRotation)
+            b.body.AngularVelocity = (b.body.AngularVelocity.ToNumerics() + rb.pendingAngularAcceleration * dt).ToJ();
+        b.Wake();
+    }
+
+    /// <summary>A kinematic move is a velocity for one step, so what it meets is pushed rather than overlapped.</summary>
+    private void StartKinematicMove(PhysicsBody b, Rigidbody rb, float dt)
+    {
+        var target = rb.pendingMovePosition ?? b.body.Position.ToNumerics();
+        b.body.Velocity = ((target - b.body.Position.ToNumerics()) / dt).ToJ();
+        if (rb.pendingMoveRotation is { } q)
+        {
+            var delta = q * Quaternion.Inverse(b.body.Orientation.ToNumerics());
+            if (delta.W < 0) delta = -delta;
+            var angle = 2f * MathF.Acos(Math.Clamp(delta.W, -1f, 1f));
+            var axis = new Vector3(delta.X, delta.Y, delta.Z);
+            b.body.AngularVelocity = axis.LengthSquared() > 1e-12f ? (Vector3.Normalize(axis) * (angle / dt)).ToJ() : JVector.Zero;
+        }
+        if (!b.kinematicMove) kinematicMovers.Add(b);
+        b.kinematicMove = true;
+        b.Wake();
+    }
+
+    private void WriteBack()
+    {
+        foreach (var b in kinematicMovers)
+        {
+            b.kinematicMove = false;
+            if (!b.registered) continue;
+            b.body.Velocity = JVector.Zero;
+            b.body.AngularVelocity = JVector.Zero;
+            b.transform.SetPositionAndRotation(b.body.Position.ToNumerics(), b.body.Orientation.ToNumerics());
+            b.syncedStamp = b.transform.WorldChangeStamp();
+        }
+        kinematicMovers.Clear();
+        // Only awake bodies moved; the library keeps them together.
+        foreach (var jb in World.RigidBodies.Active)
+        {
+            if (jb.Tag is not PhysicsBody { dynamic: true } b) continue;
+            b.transform.SetPositionAndRotation(jb.Position.ToNumerics(), jb.Orientation.ToNumerics());
+            b.syncedStamp = b.transform.WorldChangeStamp();
+        }
+    }
+
+    // ---- contacts --------------------------------------------------------------------------------------------
+
+    private bool Shapes(Arbiter arbiter, out ColliderShape a, out ColliderShape b)
+    {
+        ref var data = ref arbiter.Handle.Data;
+        var found = byShapeId.TryGetValue(data.Key.Key1, out a!) & byShapeId.TryGetValue(data.Key.Key2, out b!);
+        return found && a.registered && b.registered;
+    }
+
+    private void OnBeginContact(Arbiter arbiter)
+    {
+        if (!Shapes(arbiter, out var a, out var b)) return;
+        var key = PairKey(a.id, b.id);
+        if (contactPairs.ContainsKey(key)) return;
+        contactPairs.Add(key, new PhysicsPair(a, b, stepCount));
+        a.contactPairs.Add(key);
+        b.contactPairs.Add(key);
+        var relative = (b.body.body.Velocity - a.body.body.Velocity).ToNumerics();
+        events.Add(new PhysicsEvent(PhysicsEventKind.CollisionEnter, a.collider, b.collider, relative));
+    }
+
+    private void OnEndContact(Arbiter arbiter)
+    {
+        if (!Shapes(arbiter, out var a, out var b)) return;
+        EndContact(PairKey(a.id, b.id));
+    }
+
+    private void EndContact(long key)
+    {
+        if (!contactPairs.Remove(key, out var pair)) return;
+        pair.a.contactPairs.Remove(key);
+        pair.b.contactPairs.Remove(key);
+        var relative = pair.b.body.registered && pair.a.body.registered
+            ? (pair.b.body.body.Velocity - pair.a.body.body.Velocity).ToNumerics()
+            : Vector3.Zero;
+        events.Add(new PhysicsEvent(PhysicsEventKind.CollisionExit, pair.a.collider, pair.b.collider, relative));
+    }
+
+    private void EndTrigger(long key)
+    {
+        if (!triggerPairs.Remove(key, out var pair)) return;
+        pair.a.triggerPairs.Remove(key);
+        pair.b.triggerPairs.Remove(key);
+        events.Add(new PhysicsEvent(PhysicsEventKind.TriggerExit, pair.a.collider, pair.b.collider, Vector3.Zero));
+    }
+
+    private void EndPairsOf(ColliderShape cs, bool contactsOnly)
+    {
+        while (cs.contactPairs.Count > 0) EndContact(cs.contactPairs[^1]);
+        if (contactsOnly) return;
+        while (cs.triggerPairs.Count > 0) EndTrigger(cs.triggerPairs[^1]);
+    }
+
+    // ---- triggers --------------------------------------------------------------------------------------------
+
+    /// <summary>
+    /// Each trigger asks the tree for what its box touches, tests those exactly, and the result is compared with
+    /// the last step's: new overlaps enter, lasting ones stay, vanished ones exit. A collider switched on (or a
+    /// trigger grown) over something already inside therefore enters again.
+    /// </summary>
+    private void FindTriggerPairs()
+    {
+        var tree = World.DynamicTree;
+        var step = stepCount;
+        for (var i = 0; i < triggerBodies.Count; i++)
+        {
+            var tb = triggerBodies[i];
+            if (tb.shapes.Count == 0) continue;
+            var ts = tb.shapes[0];
+            var box = ts.shape.WorldBoundingBox;
+            candidates.Clear();
+            tree.Query(candidates, box);
+            for (var j = 0; j < candidates.Count; j++)
+            {
+                if (candidates[j] is not RigidBodyShape shape || shape.RigidBody?.Tag is not PhysicsBody ob) continue;
+                var os = ob.OwnerOf(shape);
+                if (os == null || os == ts || !os.registered) continue;
+                if (SameOwner(ts, os) || !LayersCollide(ts.layer, os.layer) || IsIgnored(ts, os)) continue;
+                var key = PairKey(ts.id, os.id);
+                if (triggerPairs.TryGetValue(key, out var seen) && seen.step == step) continue;
+                if (!OverlapTest.Overlaps(ts, os)) continue;
+                if (seen != null)
+                {
+                    seen.step = step;
+                    events.Add(new PhysicsEvent(PhysicsEventKind.TriggerStay, ts.collider, os.collider, Vector3.Zero));
+                }
+                else
+                {
+                    triggerPairs.Add(key, new PhysicsPair(ts, os, step));
+                    ts.triggerPairs.Add(key);
+                    os.triggerPairs.Add(key);
+                    events.Add(new PhysicsEvent(PhysicsEventKind.TriggerEnter, ts.collider, os.collider, Vector3.Zero));
+                }
+            }
+        }
+        stale.Clear();
+        foreach (var (key, pair) in triggerPairs)
+            if (pair.step != step) stale.Add(key);
+        foreach (var key in stale) EndTrigger(key);
+    }
+
+    private static bool SameOwner(ColliderShape a, ColliderShape b) =>
+        ReferenceEquals(a.collider.gameObject, b.collider.gameObject) ||
+        (a.ownerRigidbody != null && ReferenceEquals(a.ownerRigidbody, b.ownerRigidbody));
+
+    // ---- telling scripts -------------------------------------------------------------------------------------
+
+    private void Dispatch()
+    {
+        if (events.Count == 0) return;
+        // Callbacks may switch colliders off or on; what that raises waits for the next step.
+        (dispatching, events) = (events, dispatching);
+        var runtime = Runtime.Current;
+        foreach (var e in dispatching)
+        {
+            switch (e.kind)
+            {
+                case PhysicsEventKind.CollisionEnter:
+                case PhysicsEventKind.CollisionExit:
+                    Deliver(runtime, e.kind, e.a, e.b, new Collision(e.b, e.relativeVelocity));
+                    Deliver(runtime, e.kind, e.b, e.a, new Collision(e.a, -e.relativeVelocity));
+                    break;
+                default:
+                    Deliver(runtime, e.kind, e.a, e.b, null);
+                    Deliver(runtime, e.kind, e.b, e.a, null);
+                    break;
+            }
+        }
+        dispatching.Clear();
+    }
+
+    private static void Deliver(Runtime runtime, PhysicsEventKind kind, Collider self, Collider other, Collision? collision)
+    {
+        if (!self.IsAlive) return;
+        var go = self.gameObject;
+        DeliverTo(runtime, go, kind, other, collision);
+        var rb = self.attachedRigidbody;
+        if (rb != null && !ReferenceEquals(rb.gameObject, go)) DeliverTo(runtime, rb.gameObject, kind, other, collision);
+    }
+
+    private static void DeliverTo(Runtime runtime, GameObject go, PhysicsEventKind kind, Collider other, Collision? collision)
+    {
+        if (!go.IsAlive || !go.activeInHierarchy) return;
+        var components = go.components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not MonoBehaviour mb || !mb.IsAlive || !mb.isActiveAndEnabled) continue;
+            if (!PhysicsCallbacks.Has(mb.GetType(), kind)) continue;
+            switch (kind)
+            {
+                case PhysicsEventKind.TriggerEnter: runtime.Invoke(mb, b => ((MonoBehaviour)b).OnTriggerEnter(other)); break;
+                case PhysicsEventKind.TriggerStay: runtime.Invoke(mb, b => ((MonoBehaviour)b).OnTriggerStay(other)); break;
+                case PhysicsEventKind.TriggerExit: runtime.Invoke(mb, b => ((MonoBehaviour)b).OnTriggerExit(other)); break;
+                case PhysicsEventKind.CollisionEnter: runtime.Invoke(mb, b => ((MonoBehaviour)b).OnCollisionEnter(collision!)); break;
+                case PhysicsEventKind.CollisionExit: runtime.Invoke(mb, b => ((MonoBehaviour)b).OnCollisionExit(collision!)); break;
+            }
+        }
+    }
+}

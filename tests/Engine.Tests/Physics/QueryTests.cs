@@ -1,0 +1,78 @@
+using System.Numerics;
+using Sinkhole.Engine;
+
+namespace Sinkhole.Engine.Tests;
+
+public sealed class QueryTests : IDisposable
+{
+    private readonly HeadlessHost host = new(framesPerSecond: 50);
+
+    public void Dispose() => host.Dispose();
+
+    [Theory]
+    [InlineData(Physics.DefaultRaycastLayers, "near", 4.5f)]
+    [InlineData(~(1 << 8), "far", 9.5f)]
+    [InlineData(1 << 8, "near", 4.5f)]
+    public void ARayCastMeetsTheNearestColliderWhoseLayerIsInTheMask(int mask, string expected, float distance)
+    {
+        PhysicsScene.FixedBox("near", new Vector3(0, 0, 5), layer: 8);
+        PhysicsScene.FixedBox("far", new Vector3(0, 0, 10), layer: 0);
+
+        Assert.True(Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit, 100f, mask));
+
+        Assert.Equal(expected, hit.collider.name);
+        Assert.Equal(distance, hit.distance, 3);
+        Assert.Equal(-Vector3.UnitZ, hit.normal);
+        Assert.Equal(new Vector3(0, 0, distance), hit.point);
+    }
+
+    [Fact]
+    public void ARayStopsAtItsLengthAndSeesObjectsMovedThisFrame()
+    {
+        var box = PhysicsScene.FixedBox("box", new Vector3(0, 0, 50));
+        host.Frame();
+        Assert.False(Physics.Raycast(Vector3.Zero, Vector3.UnitZ, 20f));
+
+        box.transform.position = new Vector3(0, 0, 10);
+        Assert.True(Physics.Raycast(Vector3.Zero, Vector3.UnitZ, 20f));
+    }
+
+    [Fact]
+    public void TriggersAreHitOnlyWhenTheQueryAllowsThem()
+    {
+        PhysicsScene.Trigger("zone", new Vector3(0, 0, 5), 1f);
+        Assert.True(Physics.Raycast(Vector3.Zero, Vector3.UnitZ));
+        Assert.False(Physics.Raycast(Vector3.Zero, Vector3.UnitZ, 100f, Physics.AllLayers, QueryTriggerInteraction.Ignore));
+        Physics.queriesHitTriggers = false;
+        Assert.False(Physics.Raycast(Vector3.Zero, Vector3.UnitZ));
+    }
+
+    [Fact]
+    public void RaycastAllListsEveryHitNearestFirst()
+    {
+        PhysicsScene.FixedBox("b", new Vector3(0, 0, 8));
+        PhysicsScene.FixedBox("a", new Vector3(0, 0, 4));
+        PhysicsScene.FixedBox("off", new Vector3(5, 0, 6));
+
+        var hits = Physics.RaycastAll(Vector3.Zero, Vector3.UnitZ);
+
+        Assert.Equal(new[] { "a", "b" }, hits.Select(h => h.collider.name));
+    }
+
+    [Fact]
+    public void OverlapQueriesFindWhatTouchesTheShape()
+    {
+        PhysicsScene.FixedBox("inside", new Vector3(1, 0, 0));
+        PhysicsScene.FixedBox("corner", new Vector3(2.3f, 0, 2.3f));
+        PhysicsScene.Trigger("zone", new Vector3(0, 0, -3.2f), 1f).gameObject.layer = 3;
+
+        // The box's nearest corner is 2.55 away, the zone's edge 2.2.
+        Assert.Equal(new[] { "inside" }, Physics.OverlapSphere(Vector3.Zero, 2f).Select(c => c.name));
+        Assert.Equal(new[] { "inside", "zone" }, Physics.OverlapSphere(Vector3.Zero, 2.3f).Select(c => c.name).OrderBy(n => n));
+        Assert.Equal(new[] { "corner", "inside" }, Physics.OverlapBox(Vector3.Zero, new Vector3(2f)).Select(c => c.name).OrderBy(n => n));
+        Assert.Equal(new[] { "corner", "inside" }, Physics.OverlapBox(Vector3.Zero, new Vector3(3f, 2f, 0.4f),
+            Quaternion.CreateFromAxisAngle(Vector3.UnitY, -MathF.PI / 4f)).Select(c => c.name).OrderBy(n => n));
+        Assert.Empty(Physics.OverlapSphere(Vector3.Zero, 2.3f, ~((1 << 0) | (1 << 3))));
+        Assert.True(Physics.CheckSphere(new Vector3(0, 0, -3.2f), 0.1f, 1 << 3));
+    }
+}
