@@ -57,6 +57,7 @@ public static class MatchAssets
             path = LocationPath(location),
             location = location,
             prefabsContainer = prefabs,
+            soundsContainer = Resources.Load<SoundsContainer>(SoundAssets.SoundsPath),
             // The boot and the menus set the mode before any match; the classic race keeps a map scene that is
             // loaded on its own playable.
             modeContainer = Resources.Load<ModeContainer>(ModePath(location, GameModes.Classic)),

@@ -214,7 +214,7 @@ public static class BoostersController
         {
             var name = booster.ToString();
             var icon = icons?.FirstOrDefault(t => t != null && t.name == name);
-            var asset = BoosterAsset(booster);
+            var asset = Extentions.GetBoosterContainer(booster);
             if (icon == null || asset == null) continue;
             // A weight of zero means "never drops"; the drop draws one chance in 1 / weight, so it stays out.
             var weight = asset.randomWeight / 100f * randomKoef;
@@ -234,14 +234,23 @@ public static class BoostersController
             Log.Info(icon.name + " weight = " + weight.ToString(CultureInfo.InvariantCulture));
     }
 
+    /// <summary>
+    /// Reports a booster use to the games service: the first-booster achievement, then one step of each given
+    /// incremental achievement.
+    /// </summary>
+    public static void UpdateBoostersAchievements(string[]? id = null)
+    {
+        GPGS_Controller.SubmitAchievement(GPGSIds.achievement_first_booster, "empty");
+        if (id == null) return;
+        foreach (var achievement in id) GPGS_Controller.IncrementAchievement(achievement, 1);
+    }
+
     private static bool IsBoosterName(string text)
     {
         foreach (var name in Enum.GetNames<Boosters>())
             if (string.Equals(name, text, StringComparison.Ordinal)) return true;
         return false;
     }
-
-    private static BoosterContainer? BoosterAsset(Boosters booster) => Resources.Load<BoosterContainer>("Boosters/" + booster);
 
     /// <summary>
     /// The selected skin's current level from the skins catalogue ("GlobalSkins"): speed, size, time and reward.

@@ -8,14 +8,15 @@ using Sinkhole.Engine;
 /// </summary>
 /// <remarks>
 /// All four tables are indexed by level from 0. <see cref="levelsLimits"/> is at once the hole's scale at a level
-/// and the lower size bound of that level's food, so it must increase strictly. The sounds of the match join as a
-/// field after <see cref="prefabsContainer"/> once the engine has audio clips.
+/// and the lower size bound of that level's food, so it must increase strictly.
 /// </remarks>
 public sealed class GameController : AddressedObject
 {
     public Locations location;
 
     public PrefabsContainer? prefabsContainer;
+
+    public SoundsContainer? soundsContainer;
 
     /// <summary>The rules of the mode to be played; a new asset starts with the application's default mode.</summary>
     public ModeContainer? modeContainer = ApplicationController.modeController;

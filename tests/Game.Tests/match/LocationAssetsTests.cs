@@ -31,6 +31,7 @@ public sealed class LocationAssetsTests : IDisposable
         Assert.Equal(location, asset.location);
         Assert.Equal("LocationControllers/" + location, asset.path);
         Assert.Same(Resources.Load<PrefabsContainer>("PrefabsContainer"), asset.prefabsContainer);
+        Assert.Same(Resources.Load<SoundsContainer>("SoundsContainer"), asset.soundsContainer);
         Assert.Same(Mode(location, GameModes.Classic), asset.modeContainer);
         Assert.NotNull(asset.pattern);
         Assert.NotNull(asset.header);
