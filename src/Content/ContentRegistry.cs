@@ -15,6 +15,7 @@ public static class ContentRegistry
     public static void RegisterAll()
     {
         FoundationAssets.Register();
+        MatchAssets.Register();
         GameSounds.Register();
         SoundAssets.Register();
         TextTables.Load();

@@ -7,11 +7,13 @@ using Sinkhole.Engine;
 /// the roulette's card pools.
 /// </summary>
 /// <remarks>
-/// The location asset (first) and the review client's handles take their places here as their types come into
-/// being.
+/// The review client's handles take their places here as their types come into being.
 /// </remarks>
 public static class ApplicationController
 {
+    /// <summary>The current location's asset; replaced whenever another location is selected.</summary>
+    public static GameController? gameController;
+
     public static ModeContainer? modeController;
 
     public static SoundsContainer? soundsController;
@@ -93,6 +95,7 @@ public static class ApplicationController
     [MemberNotNull(nameof(bonusTypes), nameof(bonusFullList))]
     public static void Reset()
     {
+        gameController = null;
         modeController = null;
         soundsController = null;
         prices = null;

@@ -72,6 +72,8 @@ public sealed class ExtentionsTests : IDisposable
     {
         var freeze = new BoosterContainer { booster = Boosters.Freeze };
         Resources.Register("Boosters/Freeze", freeze);
+        // The shipped content has every booster, so the Killer's path gets an asset of another type.
+        Resources.Register("Boosters/Killer", new ModeContainer());
 
         Assert.Same(freeze, Extentions.freezeBoosterContainer);
         Assert.Same(freeze, Extentions.GetBoosterContainer(Boosters.Freeze));
