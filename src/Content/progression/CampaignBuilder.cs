@@ -1,7 +1,6 @@
 using GameTasks.ObjectTypes;
 using GameTasks.Refactored;
 using Sinkhole.Engine;
-using GameController = Corvalt.EncryptedSavesData.AddressedObject;
 
 namespace Sinkhole.Content;
 

@@ -20,9 +20,9 @@ public static class CampaignMaps
     public static readonly MapCast[] Maps =
     [
         new(Locations.Farm,
-            [("cows", 15), ("pigs", 12), ("trees", 40), ("fences", 100), ("horses", 6), ("kittens", 4)],
-            [("animals", 40), ("people", 20), ("buildings", 7)],
-            [("white", 60), ("green", 50), ("yellow", 20), ("pink", 12), ("brown", 9), ("red", 8)]),
+            [("cows", 15), ("pigs", 12), ("trees", 40), ("fences", 100), ("horses", 6), ("fox", 4)],
+            [("animals", 35), ("people", 15), ("buildings", 7)],
+            [("white", 10), ("green", 45), ("yellow", 20), ("pink", 12), ("brown", 10), ("red", 8)]),
         new(Locations.Town,
             [("houses", 12), ("trees", 30), ("taxis", 6), ("policeCars", 5), ("buses", 4), ("streetlights", 10)],
             [("buildings", 15), ("cars", 15), ("people", 20)],

@@ -49,13 +49,15 @@ public static class SkinCatalogue
     {
         Resources.Register(Path, Build);
         for (var id = 0; id < skins.Length; id++)
-        for (var level = 0; level < LevelCount; level++)
         {
             var (name, colour, _, _, _) = skins[id];
-            var templateName = name + level;
             var rim = Color.FromHex(colour);
-            var rank = level;
-            Resources.Register(ModelPath(name, level), () => new Template(templateName, () => BuildModel(templateName, rim, rank)));
+            for (var level = 0; level < LevelCount; level++)
+            {
+                var templateName = name + level;
+                var rank = level;
+                Resources.Register(ModelPath(name, level), () => new Template(templateName, () => BuildModel(templateName, rim, rank)));
+            }
         }
     }
 

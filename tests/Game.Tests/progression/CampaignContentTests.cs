@@ -90,15 +90,37 @@ public sealed class CampaignContentTests
     }
 
     [Fact]
+    public void Every_map_has_its_location_asset_and_the_rules_of_every_mode_its_levels_play()
+    {
+        using var game = new GameTestHost(registerContent: true);
+        var data = Resources.Load<GlobalGameData>("GlobalData")!;
+
+        for (var m = 0; m < data.maps.Count; m++)
+        {
+            var map = data.maps[m];
+            var location = CampaignMaps.Maps[m].location;
+            var controller = map.gameController;
+            Assert.NotNull(controller);
+            Assert.Equal(location, controller.location);
+            Assert.Equal("LocationControllers/" + location, controller.path);
+            Assert.Same(controller, Resources.Load<GameController>(controller.path));
+            Assert.Equal(CampaignMaps.SceneIdOf(location), map.sceneId);
+            Assert.All(map.levels, level => Assert.NotNull(Resources.Load<ModeContainer>("Modes/" + location + "/" + level.gameModes)));
+        }
+    }
+
+    [Fact]
     public void A_map_whose_theme_exists_offers_what_its_tasks_count()
     {
+        using var game = new GameTestHost(registerContent: true);
         foreach (var theme in Themes())
         {
             var cast = CampaignMaps.Maps.Single(c => c.location.ToString() == theme.name);
+            var limits = Resources.Load<GameController>("LocationControllers/" + cast.location)!.levelsLimits;
             // The layout of a map depends on its seed; the cast's counts must hold for any of them.
             for (var seed = 0; seed < 5; seed++)
             {
-                var props = new MapLayoutGenerator(theme, Limits, seed).Generate().props.Where(p => p.edible).ToArray();
+                var props = new MapLayoutGenerator(theme, limits, seed).Generate().props.Where(p => p.edible).ToArray();
                 foreach (var (name, atLeast) in cast.kinds)
                     Assert.True(props.Count(p => p.baseType == name) >= atLeast, $"{theme.name} seed {seed}: {name}");
                 foreach (var (name, atLeast) in cast.groups)
@@ -147,9 +169,6 @@ public sealed class CampaignContentTests
         Assert.InRange(radii.Min(), 0.49f, 0.51f);
         Assert.True(radii.Max() < 0.75f);
     }
-
-    /// <summary>Size bands of a typical location, as the map layout tests use them.</summary>
-    private static readonly float[] Limits = Enumerable.Range(0, 10).Select(i => 2.5f * MathF.Pow(1.4f, i)).ToArray();
 
     private static IEnumerable<LocationTheme> Themes() =>
         typeof(ContentRegistry).Assembly.GetTypes()

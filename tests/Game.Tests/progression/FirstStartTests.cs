@@ -113,6 +113,22 @@ public sealed class FirstStartTests
         Assert.Equal(expected, mended);
     }
 
+    [Fact]
+    public void Opening_the_second_map_marks_its_location_by_its_asset_and_reports_it()
+    {
+        using var run = new ProgressRun();
+        var achievements = new List<string>();
+        LocationsAchievements.submitted = achievements.Add;
+        MapsDataBase.EnsureInitialized();
+
+        MapsDataBase.FinishLocation(0);
+
+        Assert.Equal(1, PlayerPrefs.GetInt("Town"));
+        Assert.True(MapsDataBase.IsOpen("TOWN"));
+        Assert.Equal(["achievement_town"], achievements);
+        Assert.True(MapsDataLoader.ReadMaps(false)[1].GetLevel(0).isOpen);
+    }
+
     /// <summary>The tree a first start leaves when nothing interrupts it, from a run of its own (ended before the next begins).</summary>
     private static string CleanFirstStart()
     {

@@ -1,5 +1,3 @@
-using GameController = Corvalt.EncryptedSavesData.AddressedObject;
-
 namespace GameTasks;
 
 /// <summary>A map as the older, editor-filled map list holds it; read only to build the current records.</summary>

@@ -1,5 +1,3 @@
-using GameController = Corvalt.EncryptedSavesData.AddressedObject;
-
 namespace GameTasks.Refactored;
 
 /// <summary>

@@ -229,9 +229,13 @@ public static class MapsDataBase
         if (map.levelsCount > 0) MapsDataLoader.SaveChangedLevel(idLocation, 0, false);
     }
 
-    /// <summary>The settings key of the map's location: the location's value name ("Town").</summary>
+    /// <summary>
+    /// The settings key of the map's location: the value name ("Town") of its asset's location, or, for a map whose
+    /// asset could not be found, of the location its text key names.
+    /// </summary>
     private static string LocationKey(MapData map)
     {
+        if (map.gameController != null) return map.gameController.location.ToString();
         if (Enum.TryParse<Locations>(map.sceneLocalizeName, ignoreCase: true, out var location)) return location.ToString();
         return map.sceneLocalizeName;
     }

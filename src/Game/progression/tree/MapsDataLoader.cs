@@ -1,6 +1,5 @@
 using Corvalt.EncryptedSavesData;
 using Sinkhole.Engine;
-using GameController = Corvalt.EncryptedSavesData.AddressedObject;
 
 namespace GameTasks.Refactored;
 
