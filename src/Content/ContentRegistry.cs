@@ -1,3 +1,5 @@
+using Sinkhole.Engine;
+
 namespace Sinkhole.Content;
 
 /// <summary>
@@ -13,7 +15,11 @@ public static class ContentRegistry
     public static void RegisterAll()
     {
         FoundationAssets.Register();
+        MatchAssets.Register();
         GameSounds.Register();
+        SoundAssets.Register();
         TextTables.Load();
+        SceneManager.Register(AdvertisingDemoScene.Definition());
+        ProgressionAssets.Register();
     }
 }

@@ -10,7 +10,8 @@ namespace Sinkhole.Content;
 /// Other areas add their records and templates under the paths below, and the containers gather them when they are
 /// first loaded, so a container and a direct load of the same path give the very same instance:
 /// <list type="bullet">
-/// <item>"Boosters/" + booster, "Modes/" + location + "/" + mode, "Prices/" + location: the booster, mode and price records;</item>
+/// <item>"Boosters/" + booster, "Modes/" + location + "/" + mode, "Prices/" + location, "LocationControllers/" +
+/// location: the booster, mode, price and location records;</item>
 /// <item>"Prefabs/" + field name: the template of that field of <see cref="PrefabsContainer"/>; its lists gather
 /// "Prefabs/skinPrefabs/…" and "Prefabs/boostersIco/…";</item>
 /// <item>"Cards/Blue/…", "Cards/DeepBlue/…", "Cards/LightViolet/…", "Cards/Violet/…": the roulette's card templates;</item>
@@ -67,6 +68,11 @@ public static class FoundationAssets
                 container.modeSettings.Add(record);
                 break;
             }
+        }
+        foreach (var location in Enum.GetValues<Locations>())
+        {
+            var record = Resources.Load<GameController>("LocationControllers/" + location);
+            if (record != null) container.gameSettings.Add(record);
         }
         return container;
     }

@@ -42,6 +42,9 @@ public sealed class FoundationAssetsTests : IDisposable
     [Fact]
     public void The_containers_gather_the_records_other_areas_register_as_the_same_instances()
     {
+        // Only the records below: the shipped content registers its own under the same paths.
+        Resources.Reset();
+        FoundationAssets.Register();
         var vampire = new BoosterContainer { booster = Boosters.Vampire };
         var speed = new BoosterContainer { booster = Boosters.Speed };
         var farmPrices = new PricesModesContainer { location = Locations.Farm };

@@ -7,12 +7,16 @@ using Sinkhole.Engine;
 /// the roulette's card pools.
 /// </summary>
 /// <remarks>
-/// The location asset (first), the skins catalogue (after <see cref="settingsContainer"/>), the sound assets and
-/// player, and the review client's handles take their places here as their types come into being.
+/// The review client's handles take their places here as their types come into being.
 /// </remarks>
 public static class ApplicationController
 {
+    /// <summary>The current location's asset; replaced whenever another location is selected.</summary>
+    public static GameController? gameController;
+
     public static ModeContainer? modeController;
+
+    public static SoundsContainer? soundsController;
 
     public static PricesMainContainer? prices;
 
@@ -28,6 +32,9 @@ public static class ApplicationController
     public static SkinsContainer? skinsContainer;
 
     public static AdditionalSettingsContainer? settingsContainer;
+
+    /// <summary>The skins catalogue ("GlobalSkins").</summary>
+    public static GameSkins.SkinsDataBase? skinsData;
 
     public static Locations currentLocation;
 
@@ -53,6 +60,9 @@ public static class ApplicationController
 
     /// <summary>The next scene is large, so the fader shows its loading text; the fader clears it.</summary>
     public static bool isLargeLocation;
+
+    /// <summary>The music player of the whole run, set when the boot scene is made.</summary>
+    public static AudioSource? backMusic;
 
     /// <summary>Release moment of the new content; "new" marks show until it has passed.</summary>
     public static DateTime newDate;
@@ -85,7 +95,9 @@ public static class ApplicationController
     [MemberNotNull(nameof(bonusTypes), nameof(bonusFullList))]
     public static void Reset()
     {
+        gameController = null;
         modeController = null;
+        soundsController = null;
         prices = null;
         pricesModes = null;
         prefabs = null;
@@ -93,6 +105,7 @@ public static class ApplicationController
         bonusContainer = null;
         skinsContainer = null;
         settingsContainer = null;
+        skinsData = null;
         currentLocation = Locations.Town;
         sceneIndex = 0;
         prevSceneIndex = 0;
@@ -103,6 +116,7 @@ public static class ApplicationController
         isOpenCards = false;
         isDzen = false;
         isLargeLocation = false;
+        backMusic = null;
         newDate = default;
         hoinIco = null;
         mainCanvas = null;

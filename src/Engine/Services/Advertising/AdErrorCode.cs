@@ -1,0 +1,9 @@
+namespace Sinkhole.Engine;
+
+public enum AdErrorCode
+{
+    /// <summary>The network had no advertisement for the request.</summary>
+    NoFill,
+    NetworkError,
+    InvalidRequest,
+}

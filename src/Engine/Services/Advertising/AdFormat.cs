@@ -1,0 +1,7 @@
+namespace Sinkhole.Engine;
+
+public enum AdFormat
+{
+    Interstitial,
+    Rewarded,
+}

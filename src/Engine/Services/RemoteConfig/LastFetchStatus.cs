@@ -1,0 +1,8 @@
+namespace Sinkhole.Engine;
+
+public enum LastFetchStatus
+{
+    Success,
+    Failure,
+    Pending,
+}

@@ -1,0 +1,9 @@
+namespace Sinkhole.Engine;
+
+public enum ReviewErrorCode
+{
+    NoError,
+
+    /// <summary>The device cannot show a review prompt now.</summary>
+    NotAvailable,
+}
