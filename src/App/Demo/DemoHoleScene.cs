@@ -1,4 +1,5 @@
 using System.Numerics;
+using Sinkhole.Content;
 using Sinkhole.Engine;
 
 namespace Sinkhole.App.Demo;
@@ -44,8 +45,6 @@ public static class DemoHoleScene
     public const float FollowHeight = 8f;
     public const float FollowDistance = 6.5f;
 
-    public static readonly Color Grass = Color.FromHex("#8DBF6E");
-    public static readonly Color Asphalt = Color.FromHex("#6B6E76");
     public static readonly Color Sky = Color.FromHex("#A7D3F2");
     public static readonly Color SkinColor = Color.FromHex("#8E5CF0");
     public static readonly Color GrownRimColor = Color.FromHex("#FFC81E");
@@ -66,10 +65,10 @@ public static class DemoHoleScene
     public static readonly Vector3 SignPosition = new(-3.2f, 1.2f, 0.5f);
     public const float SignSize = 1.6f;
 
+    // The counted colours but black, which would pass for the pit's dark in the mouth.
     private static readonly Color[] BoxPalette =
     {
-        Color.FromHex("#F4F4F0"), Color.FromHex("#E2483D"), Color.FromHex("#4CB944"), Color.FromHex("#3C7DDC"),
-        Color.FromHex("#F5C542"), Color.FromHex("#8B5A3C"), Color.FromHex("#F28DB8"), Color.FromHex("#9A9CA3"),
+        Palette.White, Palette.Red, Palette.Green, Palette.Blue, Palette.Yellow, Palette.Brown, Palette.Pink, Palette.Gray,
     };
 
     public static SceneDefinition Definition() => Definition(BuildIndex, Name, new DemoHoleOptions());
@@ -94,11 +93,11 @@ public static class DemoHoleScene
         light.intensity = 0.55f;
         sun.transform.localEulerAngles = new Vector3(50f, -35f, 0f);
 
-        var ground = Solid("Ground", Primitives.Plane(), Grass, Vector3.Zero, new Vector3(80, 1, 80));
+        var ground = Solid("Ground", Primitives.Plane(), Palette.Grass, Vector3.Zero, new Vector3(80, 1, 80));
         ground.AddComponent<GroundSurface>();
         ground.AddComponent<GroundCollider>().size = new Vector2(80, 80);
         // A road lying on the grass: part of the ground's surface too, so the hole opens it as well.
-        var road = Solid("Road", Primitives.Box(), Asphalt, new Vector3(0, 0.005f, 6f), new Vector3(3.2f, 0.01f, 40f));
+        var road = Solid("Road", Primitives.Box(), Palette.Asphalt, new Vector3(0, 0.005f, 6f), new Vector3(3.2f, 0.01f, 40f));
         road.AddComponent<GroundSurface>();
 
         Hedge();
@@ -267,7 +266,7 @@ public static class DemoHoleScene
         var renderer = sign.AddComponent<MeshRenderer>();
         renderer.mesh = mesh;
         renderer.material = new Material(Color.white) { name = "Sign", mainTexture = picture, unlit = true };
-        Solid("Sign post", Primitives.Box(), Asphalt, SignPosition - new Vector3(0, SignSize / 2f + 0.2f, -0.05f), new Vector3(0.12f, 0.4f, 0.08f));
+        Solid("Sign post", Primitives.Box(), Palette.Asphalt, SignPosition - new Vector3(0, SignSize / 2f + 0.2f, -0.05f), new Vector3(0.12f, 0.4f, 0.08f));
     }
 
     /// <summary>
