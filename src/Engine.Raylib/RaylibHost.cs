@@ -52,6 +52,7 @@ public sealed class RaylibHost : IDisposable
         if (IsOpen) return true;
         if (DisplayProbe.WhyNoWindow() is { } reason)
         {
+            DisplayProbe.Release();
             openFailure = $"no window could be opened: {reason}";
             return false;
         }
@@ -59,6 +60,7 @@ public sealed class RaylibHost : IDisposable
         // No multisampling: it triples the cost of a frame on a software renderer.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, WindowTitle);
+        DisplayProbe.Release();
         if (!Raylib.IsWindowReady())
         {
             openFailure = "no window could be opened";
