@@ -4,8 +4,8 @@ using Raylib_cs;
 namespace Sinkhole.Engine;
 
 /// <summary>
-/// Runs the engine in a window: the real clock, the real keyboard and mouse, the 3D pass through the main
-/// camera and the screen pass on top. Set-up (<see cref="Open"/>), then one <see cref="Step"/> a frame (update,
+/// Runs the engine in a window: the real clock, the real keyboard and mouse, the cameras that draw into render
+/// textures, then the 3D pass through the main camera and the screen pass on top. Set-up (<see cref="Open"/>), then one <see cref="Step"/> a frame (update,
 /// then draw), then tear-down (<see cref="Dispose"/>).
 /// </summary>
 public sealed class RaylibHost : IDisposable
