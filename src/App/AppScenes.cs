@@ -1,4 +1,5 @@
 using Sinkhole.App.Demo;
+using Sinkhole.Content;
 using Sinkhole.Engine;
 
 namespace Sinkhole.App;
@@ -12,5 +13,6 @@ public static class AppScenes
     {
         SceneManager.Register(DemoScene.Definition());
         SceneManager.Register(DemoUiScene.Definition());
+        SceneManager.Register(FarmScene.Definition());
     }
 }
