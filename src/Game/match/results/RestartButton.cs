@@ -1,0 +1,83 @@
+using TesmerGames.AppADS;
+using Sinkhole.Engine;
+
+/// <summary>
+/// Replay: plays the same map again, spending a unit of energy outside the zen mode, through the fader (the map
+/// scene is loaded again by name once the screen is dark). Shown only while the remote flag allows replays.
+/// </summary>
+/// <remarks>
+/// A press while a replay is already on its way is ignored: a second "Faded" listener would load the scene twice.
+/// </remarks>
+public sealed class RestartButton : MonoBehaviour
+{
+    /// <summary>The maps whose scenes take long enough to load that the fader shows its loading text.</summary>
+    public static readonly Locations[] LargeLocations =
+    [
+        Locations.City, Locations.Forest, Locations.Paris, Locations.Park, Locations.Castle, Locations.Western, Locations.Necro,
+    ];
+
+    /// <summary>
+    /// Spends a unit of energy for a new match: true when one was spent or energy is switched off, false when none
+    /// is left (the energy panel is then open). Until the energy gauge exists every match is free.
+    /// </summary>
+    public static Func<bool> loseEnergy = () => true;
+
+    private bool leaving;
+
+    private string sceneToLoad = "";
+
+    private int buildIndexToLoad = -1;
+
+    protected override void Awake()
+    {
+        if (!RSController.RSGetFirebaseBool(RemoteKeysContainer.isReplayButton)) gameObject.SetActive(false);
+    }
+
+    /// <summary>Bound to the replay button.</summary>
+    public void Restart()
+    {
+        if (!BeginLeaving()) return;
+        sceneToLoad = SceneManager.GetActiveScene().name;
+        buildIndexToLoad = -1;
+        FadeOut();
+    }
+
+    /// <summary>
+    /// Starts the match of another map scene the way a replay starts its own: energy, then <paramref name="setUp"/>
+    /// (which chooses the location and mode to play), the interstitial request, the loading text of large maps and
+    /// the fader. False when no energy was left.
+    /// </summary>
+    public bool StartScene(int buildIndex, Action? setUp = null)
+    {
+        if (!BeginLeaving(setUp)) return false;
+        sceneToLoad = "";
+        buildIndexToLoad = buildIndex;
+        FadeOut();
+        return true;
+    }
+
+    private bool BeginLeaving(Action? setUp = null)
+    {
+        if (leaving) return false;
+        if (!ApplicationController.isDzen && !loseEnergy()) return false;
+        leaving = true;
+        setUp?.Invoke();
+        GameADS.TryShowInterstitial();
+        var location = ApplicationController.pricesModes?.location ?? ApplicationController.gameController?.location;
+        if (location is { } l && Array.IndexOf(LargeLocations, l) >= 0) ApplicationController.isLargeLocation = true;
+        return true;
+    }
+
+    private void FadeOut()
+    {
+        Messenger.AddListener(GameEvents.Faded, Faded);
+        Messenger.Broadcast(GameEvents.Fade);
+    }
+
+    private void Faded()
+    {
+        ListenerGuard.RemoveIfListening(GameEvents.Faded, Faded);
+        if (buildIndexToLoad >= 0) SceneManager.LoadSceneAsync(buildIndexToLoad);
+        else SceneManager.LoadSceneAsync(sceneToLoad);
+    }
+}
