@@ -11,8 +11,8 @@ namespace Sinkhole.Content;
 /// </summary>
 /// <remarks>
 /// <para>
-/// Things fall three times as fast as on Earth here: the map is built at about a fifth of a metre to the unit, and
-/// an object tipping into a moving hole has to drop below the ground before the hole has passed it.
+/// Things fall as they would at the map's scale, about a fifth of a metre to the unit: an object tipping into a
+/// moving hole has to drop below the ground before the hole has passed it.
 /// </para>
 /// <para>
 /// The stick's base speed of 12 units a second crosses a level-0 hole three times a second and the whole map in
@@ -22,9 +22,16 @@ namespace Sinkhole.Content;
 /// </remarks>
 public static class MatchScene
 {
-    public const float Gravity = 30f;
+    public const float Gravity = 50f;
 
     public const float StickSpeed = 12f;
+
+    /// <summary>
+    /// The pull on an object the player's hole has touched, strong enough to drag it over the ground into the mouth
+    /// (its friction holds about a fifth of its weight) yet never strong enough to lift it against its weight.
+    /// </summary>
+    public const float PullForce = 1000f;
+    public const float PullForceRound = 1500f;
 
     /// <summary>The camera's place behind and above the hole before the countdown ends (then the match's own).</summary>
     public const float IntroFollowDistance = 90f;
@@ -70,6 +77,7 @@ public static class MatchScene
         foreach (var (placement, obj) in built.props)
             if (placement.edible) Edible(obj, placement, index++);
         Walls(built.root.transform, map);
+        PitFloor(built.root.transform, map.halfExtent);
         var spawnPoints = SpawnPoints(map);
 
         var canvas = MainCanvas(out var additionalHoins, out var bar, out var joystick, out var back, out var reload);
@@ -109,10 +117,16 @@ public static class MatchScene
             obj.name = ObjScore.TreeMark + index;
             extent = new Vector3(extent.X * 0.5f, extent.Y, extent.Z * 0.5f);
         }
-        box.size = extent;
+        // The box covers the base of a tall object only: what tips into a hole is what stands on the ground, and a
+        // low box sinks below the ground, and so is swallowed for good, before a moving hole has passed.
+        var height = MathF.Min(extent.Y, MathF.Max(extent.X, extent.Z));
+        box.center = new Vector3(box.center.X, min.Y + height * 0.5f, box.center.Z);
+        box.size = extent with { Y = height };
         var body = obj.AddComponent<Rigidbody>();
         body.isKinematic = true;
-        obj.AddComponent<GravityMotion>();
+        var pull = obj.AddComponent<GravityMotion>();
+        pull.pullForce = PullForce;
+        pull.pullForceRound = PullForceRound;
         var score = obj.AddComponent<ObjScore>();
         if (placement.model == "hay")
         {
@@ -182,6 +196,19 @@ public static class MatchScene
             renderer.mesh = Primitives.Box();
             renderer.material = hedge;
         }
+    }
+
+    /// <summary>The catch under the map for objects that dropped through the player's mouth but missed its sensor.</summary>
+    private static void PitFloor(Transform root, float half)
+    {
+        var floor = new GameObject("PitFloor");
+        floor.transform.SetParent(root, false);
+        floor.transform.localPosition = new Vector3(0f, -20f, 0f);
+        var catcher = floor.AddComponent<BoxCollider>();
+        catcher.size = new Vector3(half * 4f, 20f, half * 4f);
+        catcher.isTrigger = true;
+        floor.AddComponent<CheckEatFood>();
+        floor.AddComponent<HoleFloor>();
     }
 
     private static GameObject SpawnPoints(MapBlueprint map)
