@@ -13,6 +13,8 @@ public static class AppScenes
     {
         SceneManager.Register(DemoScene.Definition());
         SceneManager.Register(DemoUiScene.Definition());
+        SceneManager.Register(DemoHoleScene.Definition());
+        SceneManager.Register(DemoHoleScene.TourDefinition());
         SceneManager.Register(FarmScene.Definition());
     }
 }

@@ -23,5 +23,6 @@ public static class ContentRegistry
         SoundAssets.Register();
         TextTables.Load();
         SceneManager.Register(AdvertisingDemoScene.Definition());
+        ProgressionAssets.Register();
     }
 }

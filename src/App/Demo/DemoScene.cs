@@ -1,4 +1,5 @@
 using System.Numerics;
+using Sinkhole.Content;
 using Sinkhole.Engine;
 
 namespace Sinkhole.App.Demo;
@@ -22,15 +23,6 @@ public static class DemoScene
     public static readonly Color Asphalt = Color.FromHex("#6B6E76");
     public static readonly Color Sky = Color.FromHex("#A7D3F2");
 
-    // The object palette.
-    public static readonly Color White = Color.FromHex("#F4F4F0");
-    public static readonly Color Gray = Color.FromHex("#9A9CA3");
-    public static readonly Color Red = Color.FromHex("#E2483D");
-    public static readonly Color Green = Color.FromHex("#4CB944");
-    public static readonly Color Blue = Color.FromHex("#3C7DDC");
-    public static readonly Color Yellow = Color.FromHex("#F5C542");
-    public static readonly Color Brown = Color.FromHex("#8B5A3C");
-    public static readonly Color Pink = Color.FromHex("#F28DB8");
 
     public static SceneDefinition Definition() => new(BuildIndex, Name, "Scenes/Demo", Build);
 
@@ -54,23 +46,23 @@ public static class DemoScene
         Solid(GroundName, Primitives.Plane(), Grass, new Vector3(0, 0, 0), new Vector3(60, 1, 60));
         Solid("Road", Primitives.Box(), Asphalt, new Vector3(0, 0.01f, -1.5f), new Vector3(40, 0.02f, 2.4f));
 
-        var car = Solid(CarName, Primitives.Box(), Yellow, new Vector3(-5, 0.35f, -1.5f), new Vector3(1.4f, 0.7f, 0.9f));
+        var car = Solid(CarName, Primitives.Box(), Palette.Yellow, new Vector3(-5, 0.35f, -1.5f), new Vector3(1.4f, 0.7f, 0.9f));
         car.AddComponent<DemoCar>();
 
-        Solid(RightMarkerName, Primitives.Box(), Red, new Vector3(4.5f, 0.75f, 3f), new Vector3(1.5f, 1.5f, 1.5f));
-        Solid(LeftMarkerName, Primitives.Box(), Blue, new Vector3(-4.5f, 0.75f, 3f), new Vector3(1.5f, 1.5f, 1.5f));
-        Solid("Tower", Primitives.Box(), White, new Vector3(0.5f, 2f, 8f), new Vector3(2.5f, 4f, 2.5f));
-        Solid("Shed", Primitives.Box(), Brown, new Vector3(-7f, 0.6f, 7f), new Vector3(2f, 1.2f, 1.6f));
+        Solid(RightMarkerName, Primitives.Box(), Palette.Red, new Vector3(4.5f, 0.75f, 3f), new Vector3(1.5f, 1.5f, 1.5f));
+        Solid(LeftMarkerName, Primitives.Box(), Palette.Blue, new Vector3(-4.5f, 0.75f, 3f), new Vector3(1.5f, 1.5f, 1.5f));
+        Solid("Tower", Primitives.Box(), Palette.White, new Vector3(0.5f, 2f, 8f), new Vector3(2.5f, 4f, 2.5f));
+        Solid("Shed", Primitives.Box(), Palette.Brown, new Vector3(-7f, 0.6f, 7f), new Vector3(2f, 1.2f, 1.6f));
 
-        Solid("Bush", Primitives.Cylinder(), Green, new Vector3(2f, 0.5f, 2f), new Vector3(1.2f, 1f, 1.2f));
-        Solid("Bin", Primitives.Cylinder(), Gray, new Vector3(-1.5f, 0.45f, 1.5f), new Vector3(0.7f, 0.9f, 0.7f));
-        Solid("Kiosk", Primitives.Cylinder(), Pink, new Vector3(6.5f, 0.8f, 7.5f), new Vector3(1.8f, 1.6f, 1.8f));
+        Solid("Bush", Primitives.Cylinder(), Palette.Green, new Vector3(2f, 0.5f, 2f), new Vector3(1.2f, 1f, 1.2f));
+        Solid("Bin", Primitives.Cylinder(), Palette.Gray, new Vector3(-1.5f, 0.45f, 1.5f), new Vector3(0.7f, 0.9f, 0.7f));
+        Solid("Kiosk", Primitives.Cylinder(), Palette.Pink, new Vector3(6.5f, 0.8f, 7.5f), new Vector3(1.8f, 1.6f, 1.8f));
 
         var title = new GameObject("Title").AddComponent<ScreenLabel>();
         title.text = "Sinkhole";
         title.position = new Vector2(32f, 20f);
         title.fontSize = 56f;
-        title.color = White;
+        title.color = Palette.White;
     }
 
     private static GameObject Solid(string name, Mesh mesh, Color color, Vector3 position, Vector3 scale)

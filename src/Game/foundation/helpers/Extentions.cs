@@ -138,6 +138,10 @@ public static class Extentions
 
     public static int GetCoinsCount() => PlayerPrefs.GetInt(HoinsKey, 0);
 
+    /// <summary>The player's stars; while none are stored, the stars the progress records hold.</summary>
+    public static int GetStarsCount() =>
+        PlayerPrefs.HasKey(StarsKey) ? PlayerPrefs.GetInt(StarsKey, 0) : MapsDataBase.GetCompleteTaskCount();
+
     public static bool CheckHoinsToBuy(int price) => PlayerPrefs.GetInt(HoinsKey, 0) >= price;
 
     /// <summary>Takes <paramref name="price"/> off the balance, unchecked: callers test the balance first.</summary>

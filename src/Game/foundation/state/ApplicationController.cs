@@ -7,8 +7,7 @@ using Sinkhole.Engine;
 /// the roulette's card pools.
 /// </summary>
 /// <remarks>
-/// The skins catalogue (after <see cref="settingsContainer"/>) and the review client's
-/// handles take their places here as their types come into being.
+/// The review client's handles take their places here as their types come into being.
 /// </remarks>
 public static class ApplicationController
 {
@@ -33,6 +32,9 @@ public static class ApplicationController
     public static SkinsContainer? skinsContainer;
 
     public static AdditionalSettingsContainer? settingsContainer;
+
+    /// <summary>The skins catalogue ("GlobalSkins").</summary>
+    public static GameSkins.SkinsDataBase? skinsData;
 
     public static Locations currentLocation;
 
@@ -103,6 +105,7 @@ public static class ApplicationController
         bonusContainer = null;
         skinsContainer = null;
         settingsContainer = null;
+        skinsData = null;
         currentLocation = Locations.Town;
         sceneIndex = 0;
         prevSceneIndex = 0;
