@@ -89,14 +89,14 @@ public static class HoleTemplates
         sensor.AddComponent<CheckEatFood>().capsuleCollider = wide;
 
         Shade(hole);
-        Label(hole, 0.32f);
+        Label(hole, 0.2f);
         return hole;
     }
 
     private static GameObject BuildEnemy()
     {
         var hole = Hole("Enemy", PlayerControl.EnemyTag);
-        Label(hole, 0.32f);
+        Label(hole, 0.2f);
         Shade(hole);
         var sensing = hole.AddComponent<SphereCollider>();
         sensing.isTrigger = true;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using GameTasks.ObjectTypes;
 using Pelmar.Environment;
 using Sinkhole.Engine;
 
@@ -128,6 +129,10 @@ public static class MatchScene
         pull.pullForce = PullForce;
         pull.pullForceRound = PullForceRound;
         var score = obj.AddComponent<ObjScore>();
+        score.thisType = new ObjectType(
+            Enum.TryParse<BaseTypeEnum>(placement.baseType, out var kind) ? kind : BaseTypeEnum.NULL,
+            Enum.TryParse<ObjectColor>(placement.color, out var colour) ? colour : ObjectColor.NULL,
+            Enum.TryParse<ObjectGroup>(placement.group, out var group) ? group : ObjectGroup.NULL);
         if (placement.model == "hay")
         {
             obj.AddComponent<ShatterTool>();
@@ -249,8 +254,8 @@ public static class MatchScene
         booster.gameObject.SetActive(false);
         UiKit.Label("BoostersCount", coins, new Vector2(0f, 0f), new Vector2(64, 0), new Vector2(150, 56), "", 34f, TextAnchor.MiddleLeft);
 
-        var barBack = UiKit.Box("LevelBar", root, new Vector2(0.5f, 1f), new Vector2(0, -150), new Vector2(600, 26), UiKit.Panel, 13);
-        var fill = UiKit.Box("Fill", barBack.transform, Middle, Vector2.Zero, new Vector2(600, 26), Color.FromHex("#F39C2B"), 13);
+        var barBack = UiKit.Box("LevelBar", root, new Vector2(0.5f, 1f), new Vector2(0, -172), new Vector2(600, 22), UiKit.Panel, 11);
+        var fill = UiKit.Box("Fill", barBack.transform, Middle, Vector2.Zero, new Vector2(600, 22), Color.FromHex("#F39C2B"), 11);
         fill.type = ImageType.Filled;
         fill.fillAmount = 0f;
         bar = barBack.gameObject.AddComponent<LevelProgressBarController>();

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using GameTasks.ObjectTypes;
 using Sinkhole.Engine;
 
 namespace Pelmar.Environment;
@@ -28,6 +29,9 @@ public sealed class ObjScore : MonoBehaviour
     public const string TreeMark = "tree-";
 
     public GameTaskController? taskController;
+
+    /// <summary>What the level's tasks count the object as.</summary>
+    public ObjectType? thisType;
 
     /// <summary>The lowest hole level that can eat it.</summary>
     public int foodLevel;
@@ -171,7 +175,7 @@ public sealed class ObjScore : MonoBehaviour
             var chance = (int)((Extentions.rewardBoosterContainer is { isRewardUp: true } ? 16f : 20f) / BoostersController.RewardKoef);
             if (RandomSource.Range(0, chance) == 0) DropCoin();
             if (!LocalInformation.isGotBooster) GetRandomBooster();
-            if (!ApplicationController.isDzen) taskController?.RefreshProgressTasks();
+            if (!ApplicationController.isDzen) taskController?.RefreshProgressTasks(thisType);
         }
         StartRoutine(IEatFoodProcess(eater, isPers));
         return foodLevel;
