@@ -19,6 +19,8 @@ public static class ContentRegistry
         MatchAssets.Register();
         HoleTemplates.Register();
         MatchDisplayTemplates.Register();
+        ResultFormTemplates.Register();
+        DuelDisplayTemplates.Register();
         GameSounds.Register();
         SoundAssets.Register();
         TextTables.Load();

@@ -1,0 +1,86 @@
+using System.Numerics;
+using Sinkhole.Engine;
+
+namespace Sinkhole.Content;
+
+/// <summary>
+/// The pieces of the match's forms on the 1920x1080 reference: rounded panels, translated captions and large
+/// buttons that bounce when pressed, in the game's colours (warm orange and green for the way forward, white for
+/// the way back).
+/// </summary>
+internal static class FormKit
+{
+    public static readonly Color Orange = Color.FromHex("#F39C2B");
+    public static readonly Color Green = Color.FromHex("#4CB944");
+    public static readonly Color White = Color.FromHex("#F4F4F0");
+    public static readonly Color Ink = Color.FromHex("#2B2B30");
+    public static readonly Color Gold = Color.FromHex("#F5C542");
+    public static readonly Color Deep = Color.FromHex("#1E2A40");
+    public static readonly Color Sheet = Color.FromHex("#2E3F5E");
+    public static readonly Color Muted = Color.FromHex("#B9C3D6");
+
+    private static readonly Vector2 Middle = new(0.5f, 0.5f);
+
+    /// <summary>A label showing a term's translation, kept up to date when the language changes.</summary>
+    public static Label Caption(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string term, float fontSize,
+        Color color, TextAnchor alignment = TextAnchor.MiddleCenter)
+    {
+        var label = UiKit.Label(name, parent, anchor, position, size, "", fontSize, alignment);
+        label.color = color;
+        label.gameObject.AddComponent<LocalizedLabel>().term = term;
+        return label;
+    }
+
+    /// <summary>
+    /// A rounded button with a translated caption; it bounces briefly on real time when pressed (the match is
+    /// frozen behind the forms), then runs <paramref name="onPress"/>.
+    /// </summary>
+    public static Button Button(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Color face,
+        string term, Color textColor, Action onPress)
+    {
+        var box = UiKit.Box(name, parent, anchor, position, size, face, size.Y * 0.3f);
+        box.raycastTarget = true;
+        var button = box.gameObject.AddComponent<Button>();
+        button.targetGraphic = box;
+        Caption("Label", box.transform, Middle, Vector2.Zero, size - new Vector2(24f, 12f), term, size.Y * 0.42f, textColor);
+        var rect = box.rectTransform;
+        button.onClick.AddListener(() =>
+        {
+            Tweens.Complete(rect);
+            rect.TweenPunchScale(new Vector3(0.12f, 0.12f, 0f), 0.25f, 6).SetRealTime();
+        });
+        button.onClick.AddListener(onPress);
+        return button;
+    }
+
+    /// <summary>A white rounded rectangle of the given size, tinted by the image that shows it.</summary>
+    public static Sprite RoundedSprite(string name, int width, int height, float radius)
+    {
+        var pixels = new byte[width * height * 4];
+        for (var y = 0; y < height; y++)
+        for (var x = 0; x < width; x++)
+        {
+            // Distance outside the rounded rectangle, with one pixel of soft edge.
+            var dx = MathF.Max(MathF.Max(radius - (x + 0.5f), x + 0.5f - (width - radius)), 0f);
+            var dy = MathF.Max(MathF.Max(radius - (y + 0.5f), y + 0.5f - (height - radius)), 0f);
+            var outside = MathF.Sqrt(dx * dx + dy * dy) - radius;
+            var a = Math.Clamp(0.5f - outside, 0f, 1f);
+            var i = (y * width + x) * 4;
+            pixels[i] = pixels[i + 1] = pixels[i + 2] = 255;
+            pixels[i + 3] = (byte)(a * 255f);
+        }
+        return new Sprite(name, width, height, pixels);
+    }
+
+    /// <summary>A full-screen image that darkens what lies below and takes its presses.</summary>
+    public static Image Shade(string name, Transform parent, float alpha)
+    {
+        var shade = GameObject.CreateUi(name, parent).AddComponent<Image>();
+        var rect = shade.rectTransform;
+        rect.anchorMin = rect.anchorMax = rect.pivot = Middle;
+        rect.sizeDelta = new Vector2(4000f, 4000f);
+        shade.color = Color.black.WithAlpha(alpha);
+        shade.raycastTarget = true;
+        return shade;
+    }
+}

@@ -1,0 +1,334 @@
+using System.Numerics;
+using Sinkhole.Engine;
+
+namespace Sinkhole.Content;
+
+/// <summary>
+/// The forms that end and pause a match, registered under "Prefabs/" + the prefabs field they fill: the result form
+/// (its zen and one-against-one variants), the exit form and the reload form.
+/// </summary>
+/// <remarks>
+/// <para>
+/// A result form is built hidden, so nothing of it runs before the match's end shows it. Its children are the
+/// darkening, the panel that slides in from above and, third, the place of the extra-time offer. The panel sits left
+/// of the middle, leaving the right of the screen to the leaderboard that the match's end brings beside it.
+/// </para>
+/// <para>
+/// The panel holds the win, loss or tie caption, the rows of the match's values (each mode shows its own, in its
+/// order, on the large or the small sheet), a divider and the ways out: home, replay and next.
+/// </para>
+/// </remarks>
+public static class ResultFormTemplates
+{
+    public const string HomeName = "Home";
+    public const string ReplayName = "Replay";
+    public const string NextName = "Next";
+    public const string ContinueName = "Continue";
+    public const string YesName = "Yes";
+    public const string NoName = "No";
+    public const string PanelName = "Panel";
+
+    /// <summary>Where the panel rests on the reference canvas, from the middle of the screen.</summary>
+    public const float PanelX = -200f;
+    public const float PanelY = 20f;
+
+    /// <summary>Where it waits, above the screen, before it slides in.</summary>
+    public const float PanelStartY = 1200f;
+
+    public const float PanelWidth = 760f;
+    public const float PanelHeight = 760f;
+
+    private const float RowWidth = 640f;
+    private const float RowHeight = 100f;
+    private const float BarRowHeight = 64f;
+
+    private static readonly Vector2 Middle = new(0.5f, 0.5f);
+    private static readonly Vector2 Top = new(0.5f, 1f);
+    private static readonly Vector2 Bottom = new(0.5f, 0f);
+    private static readonly Vector2 Right = new(1f, 0.5f);
+
+    private static readonly Lazy<Sprite> BigArea = new(() => FormKit.RoundedSprite("bigArea", 680, 360, 28f));
+    private static readonly Lazy<Sprite> SmallArea = new(() => FormKit.RoundedSprite("smallArea", 680, 290, 28f));
+
+    public static void Register()
+    {
+        Add(nameof(PrefabsContainer.gameOverExample), () => ResultForm(Variant.Normal));
+        Add(nameof(PrefabsContainer.gameOverDzen), () => ResultForm(Variant.Zen));
+        Add(nameof(PrefabsContainer.gameOverPvpExample), PvpResultForm);
+        Add(nameof(PrefabsContainer.exitForm), ExitForm);
+        Add(nameof(PrefabsContainer.reloadForm), ReloadForm);
+    }
+
+    private enum Variant { Normal, Zen }
+
+    private static void Add(string field, Func<GameObject> build) =>
+        Resources.Register(FoundationAssets.PrefabsFolder + field, () => new Template(field, build));
+
+    // ---- the result form -------------------------------------------------------------------------------------
+
+    private static GameObject ResultForm(Variant variant)
+    {
+        var root = FullScreen("GameOver");
+        var fade = FormKit.Shade("Fade", root, 0f);
+        var panel = Panel(root, new Vector2(PanelWidth, PanelHeight));
+
+        WinLabels(panel, new Vector2(0f, -70f));
+
+        var rows = UiKit.Box("Rows", panel, Top, new Vector2(0f, -150f), new Vector2(680f, 290f), FormKit.Sheet, 0f);
+        rows.sprite = SmallArea.Value;
+        var layout = rows.gameObject.AddComponent<VerticalLayoutGroup>();
+        layout.padding = new RectOffset(20f, 20f, 14f, 14f);
+        layout.childAlignment = TextAnchor.UpperCenter;
+
+        var kills = ValueRow(rows.transform, "Kills", "Results/Kills", v => v.AddComponent<ShowKills>());
+        var points = ValueRow(rows.transform, "Points", "Results/Points", v => v.AddComponent<ShowPoints>());
+        var time = ValueRow(rows.transform, "Time", "Results/Time", v => v.AddComponent<ShowTime>());
+        var (percentBar, percentShown) = PercentBarRow(rows.transform);
+        var percentText = ValueRow(rows.transform, "PercentText", "Results/Percent", null);
+        var place = ValueRow(rows.transform, "Place", "Results/Place", v => v.AddComponent<ShowPlace>());
+        // The share's row writes its value with the leader from the bar's component.
+        percentShown.text = RowValue(percentText);
+
+        var layoutByMode = rows.gameObject.AddComponent<ShowScoreText>();
+        layoutByMode.kills = kills;
+        layoutByMode.points = points;
+        layoutByMode.time = time;
+        layoutByMode.percent = percentBar;
+        layoutByMode.percentTextGO = percentText;
+        layoutByMode.place = place;
+        layoutByMode.bigArea = BigArea.Value;
+        layoutByMode.smallArea = SmallArea.Value;
+
+        var divider = UiKit.Box("Divider", panel, Bottom, new Vector2(0f, 190f), new Vector2(640f, 4f), FormKit.Muted.WithAlpha(0.5f), 2f);
+        layoutByMode.deviderGO = divider.gameObject;
+
+        var best = panel.gameObject.AddComponent<ShowBestScoreText>();
+        best.kills = kills;
+        best.points = points;
+        best.time = time;
+        best.place = place;
+        best.percent = percentText;
+
+        var form = root.gameObject.AddComponent<WinFormController>();
+        form.fade = fade;
+        form.form = panel;
+        form.fadeAlpha = 0.6f;
+        form.fadeTime = 0.3f;
+        form.formY = PanelY;
+        form.formTime = 0.6f;
+
+        var buttons = UiKit.Rect("Buttons", panel, Bottom, new Vector2(0f, 50f), new Vector2(700f, 120f));
+        var replayObject = UiKit.Rect(ReplayName, buttons, Middle, Vector2.Zero, Vector2.Zero).gameObject;
+        var replay = replayObject.AddComponent<RestartButton>();
+        if (variant == Variant.Zen)
+        {
+            var home = HomeButton(buttons, new Vector2(-170f, 0f), new Vector2(300f, 110f), exitForm: false);
+            ReplayButton(replayObject, replay, new Vector2(170f, 0f), new Vector2(300f, 110f));
+            form.home = home.rectTransform;
+            form.reload = (RectTransform)replayObject.transform;
+        }
+        else
+        {
+            var home = HomeButton(buttons, new Vector2(-235f, 0f), new Vector2(210f, 110f), exitForm: false);
+            ReplayButton(replayObject, replay, new Vector2(0f, 0f), new Vector2(210f, 110f));
+            var next = FormKit.Button(NextName, buttons, Middle, new Vector2(235f, 0f), new Vector2(210f, 110f), FormKit.Green, "UI/Next",
+                Color.white, () => { });
+            var nextLevel = next.gameObject.AddComponent<NextLevelButton>();
+            nextLevel.replay = replay;
+            next.onClick.AddListener(nextLevel.GoNextLevel);
+            form.home = home.rectTransform;
+            form.reload = (RectTransform)replayObject.transform;
+        }
+
+        Offer(root);
+        root.gameObject.SetActive(false);
+        return root.gameObject;
+    }
+
+    /// <summary>The one-against-one result: the caption, the final points bar with the crown, and home alone.</summary>
+    private static GameObject PvpResultForm()
+    {
+        var root = FullScreen("GameOverPvp");
+        var fade = FormKit.Shade("Fade", root, 0f);
+        var panel = Panel(root, new Vector2(PanelWidth, 460f));
+        WinLabels(panel, new Vector2(0f, -80f));
+        var bar = DuelDisplayTemplates.PointsBar("PointsBar", panel, new Vector2(0f, -40f));
+        bar.gameObject.SetActive(true);
+
+        var home = HomeButton(root, new Vector2(PanelX, -1200f), new Vector2(300f, 110f), exitForm: false);
+        var form = root.gameObject.AddComponent<WinFormPvpController>();
+        form.fade = fade;
+        form.form = panel;
+        form.home = home.rectTransform;
+        form.pointsBar = bar;
+        form.fadeAlpha = 0.6f;
+        form.fadeTime = 0.3f;
+        form.formY = PanelY + 120f;
+        form.formTime = 0.6f;
+        form.homeY = -300f;
+        form.homeTime = 0.4f;
+
+        Offer(root);
+        root.gameObject.SetActive(false);
+        return root.gameObject;
+    }
+
+    private static RectTransform FullScreen(string name)
+    {
+        var root = (RectTransform)GameObject.CreateUi(name).transform;
+        root.Stretch();
+        return root;
+    }
+
+    private static RectTransform Panel(RectTransform root, Vector2 size)
+    {
+        var panel = UiKit.Box(PanelName, root, Middle, new Vector2(PanelX, PanelStartY), size, FormKit.Deep.WithAlpha(0.96f), 44f);
+        panel.raycastTarget = true;
+        return panel.rectTransform;
+    }
+
+    /// <summary>The third child of a result form: where the extra-time offer shows. It waits hidden.</summary>
+    private static void Offer(RectTransform root)
+    {
+        var offer = UiKit.Rect("Offer", root, Middle, new Vector2(PanelX, -300f), new Vector2(640f, 140f));
+        offer.gameObject.SetActive(false);
+    }
+
+    private static void WinLabels(RectTransform panel, Vector2 position)
+    {
+        var header = UiKit.Rect("Result", panel, Top, position, new Vector2(700f, 110f));
+        var win = FormKit.Caption("Win", header, Middle, Vector2.Zero, new Vector2(700f, 110f), "Results/Win", 84f, FormKit.Gold);
+        var lose = FormKit.Caption("Lose", header, Middle, Vector2.Zero, new Vector2(700f, 110f), "Results/Lose", 84f, FormKit.White);
+        var tie = FormKit.Caption("Tie", header, Middle, Vector2.Zero, new Vector2(700f, 110f), "Results/Tie", 84f, FormKit.White);
+        var labels = header.gameObject.AddComponent<ShowPvpWinLabel>();
+        labels.winLabel = win.gameObject;
+        labels.loseLabel = lose.gameObject;
+        labels.tieLabel = tie.gameObject;
+    }
+
+    /// <summary>
+    /// A row of the result form, hidden until its mode shows it: the caption on the left, the value with its dotted
+    /// leader on the right, and under the value the best record or the new-record badge.
+    /// </summary>
+    private static GameObject ValueRow(Transform parent, string name, string term, Action<GameObject>? addValue)
+    {
+        var row = UiKit.Rect(name, parent, Top, Vector2.Zero, new Vector2(RowWidth, RowHeight));
+        FormKit.Caption("Caption", row, new Vector2(0f, 1f), new Vector2(0f, -4f), new Vector2(260f, 56f), term, 42f, FormKit.White,
+            TextAnchor.MiddleLeft);
+        var value = UiKit.Label("Value", row, new Vector2(1f, 1f), new Vector2(0f, -4f), new Vector2(400f, 56f), "", 42f, TextAnchor.MiddleRight);
+        value.wrap = false;
+        value.color = FormKit.Gold;
+        addValue?.Invoke(value.gameObject);
+
+        var best = UiKit.Rect("Best", row, new Vector2(1f, 0f), new Vector2(0f, 2f), new Vector2(400f, 38f));
+        var bestText = UiKit.Label("Text", best, Right, Vector2.Zero, new Vector2(400f, 38f), "", 30f, TextAnchor.MiddleRight);
+        bestText.color = FormKit.Muted;
+        var fresh = UiKit.Box("New", row, new Vector2(1f, 0f), new Vector2(0f, 2f), new Vector2(250f, 38f), FormKit.Orange, 19f);
+        FormKit.Caption("Text", fresh.transform, Middle, Vector2.Zero, new Vector2(240f, 36f), "Results/New", 28f, Color.white);
+        fresh.gameObject.SetActive(false);
+        best.gameObject.SetActive(false);
+
+        var badges = row.gameObject.AddComponent<ScoresObjectsContainer>();
+        badges.bestGO = best.gameObject;
+        badges.newGO = fresh.gameObject;
+        row.gameObject.SetActive(false);
+        return row.gameObject;
+    }
+
+    private static Label RowValue(GameObject row) => row.transform.Find("Value")!.gameObject.GetComponent<Label>()!;
+
+    /// <summary>
+    /// The bar of the share eaten: the best share behind the match's, a marker at the best, the share written on it.
+    /// The bar is 510 units wide from x = -160 of the row's middle, where the marker's position is counted from.
+    /// </summary>
+    private static (GameObject row, ShowPercent percent) PercentBarRow(Transform parent)
+    {
+        const float barWidth = SetPositionForBestPercent.BarWidth;
+        var barCentre = SetPositionForBestPercent.BarStart + barWidth / 2f;
+        var row = UiKit.Rect("Percent", parent, Top, Vector2.Zero, new Vector2(RowWidth, BarRowHeight));
+        UiKit.Box("Back", row, Middle, new Vector2(barCentre, 0f), new Vector2(barWidth, 40f), Color.black.WithAlpha(0.35f), 20f);
+        var best = UiKit.Box("BestFill", row, Middle, new Vector2(barCentre, 0f), new Vector2(barWidth, 40f), FormKit.Muted.WithAlpha(0.45f), 20f);
+        best.type = ImageType.Filled;
+        best.fillAmount = 0f;
+        var fill = UiKit.Box("Fill", row, Middle, new Vector2(barCentre, 0f), new Vector2(barWidth, 40f), FormKit.Green, 20f);
+        fill.type = ImageType.Filled;
+        fill.fillAmount = 0f;
+        var marker = UiKit.Box("BestMarker", row, Middle, new Vector2(SetPositionForBestPercent.BarStart, 0f), new Vector2(6f, 56f), FormKit.Gold, 3f);
+        marker.gameObject.AddComponent<SetPositionForBestPercent>();
+        var text = UiKit.Label("Value", row, Middle, new Vector2(barCentre, 0f), new Vector2(barWidth, 40f), "", 30f);
+        var percent = text.gameObject.AddComponent<ShowPercent>();
+        percent.fitter = fill;
+        percent.bestFitter = best;
+        row.gameObject.SetActive(false);
+        return (row.gameObject, percent);
+    }
+
+    private static Button HomeButton(Transform parent, Vector2 position, Vector2 size, bool exitForm)
+    {
+        var button = FormKit.Button(HomeName, parent, Middle, position, size, FormKit.White, "Results/Home", FormKit.Ink, () => { });
+        var home = button.gameObject.AddComponent<LoadMenu>();
+        home.sceneIndex = LoadMenu.MenuMapScene;
+        home.isExitForm = exitForm;
+        button.onClick.AddListener(home.GoLoadMenu);
+        return button;
+    }
+
+    /// <summary>Turns an empty element carrying a <see cref="RestartButton"/> into the orange replay button.</summary>
+    private static void ReplayButton(GameObject holder, RestartButton replay, Vector2 position, Vector2 size)
+    {
+        var rect = (RectTransform)holder.transform;
+        rect.anchoredPosition = position;
+        rect.sizeDelta = size;
+        var face = holder.AddComponent<Image>();
+        face.color = FormKit.Orange;
+        face.cornerRadius = size.Y * 0.3f;
+        var button = holder.AddComponent<Button>();
+        button.targetGraphic = face;
+        FormKit.Caption("Label", rect, Middle, Vector2.Zero, size - new Vector2(24f, 12f), "Results/Replay", size.Y * 0.42f, Color.white);
+        button.onClick.AddListener(() =>
+        {
+            Tweens.Complete(rect);
+            rect.TweenPunchScale(new Vector3(0.12f, 0.12f, 0f), 0.25f, 6).SetRealTime();
+        });
+        button.onClick.AddListener(replay.Restart);
+    }
+
+    // ---- the pause forms -------------------------------------------------------------------------------------
+
+    /// <summary>Pause: Home and Continue. Its <see cref="CloseExitForm"/> sits two levels below the root, on Continue.</summary>
+    private static GameObject ExitForm()
+    {
+        var root = FullScreen("ExitForm");
+        FormKit.Shade("Fade", root, 0.55f);
+        var panel = UiKit.Box(PanelName, root, Middle, Vector2.Zero, new Vector2(760f, 440f), FormKit.Deep.WithAlpha(0.96f), 44f);
+        panel.raycastTarget = true;
+        FormKit.Caption("Title", panel.transform, Top, new Vector2(0f, -50f), new Vector2(700f, 110f), "Pause/Title", 84f, FormKit.White);
+        HomeButton(panel.transform, new Vector2(-170f, -90f), new Vector2(300f, 120f), exitForm: true);
+        var resume = FormKit.Button(ContinueName, panel.transform, Middle, new Vector2(170f, -90f), new Vector2(300f, 120f), FormKit.Green,
+            "Pause/Continue", Color.white, () => { });
+        var close = resume.gameObject.AddComponent<CloseExitForm>();
+        close.isReload = false;
+        resume.onClick.AddListener(close.DoCloseExitForm);
+        return root.gameObject;
+    }
+
+    /// <summary>Restart the match? Yes replays, No closes; its <see cref="CloseExitForm"/> is one level below the root.</summary>
+    private static GameObject ReloadForm()
+    {
+        var root = FullScreen("ReloadForm");
+        FormKit.Shade("Fade", root, 0.55f);
+        var panel = UiKit.Box(PanelName, root, Middle, Vector2.Zero, new Vector2(760f, 440f), FormKit.Deep.WithAlpha(0.96f), 44f);
+        panel.raycastTarget = true;
+        var close = panel.gameObject.AddComponent<CloseExitForm>();
+        close.isReload = true;
+        close.changeTimeScale = true;
+        FormKit.Caption("Title", panel.transform, Top, new Vector2(0f, -50f), new Vector2(700f, 130f), "Reload/Title", 64f, FormKit.White);
+        FormKit.Button(NoName, panel.transform, Middle, new Vector2(-170f, -90f), new Vector2(300f, 120f), FormKit.White, "Reload/No",
+            FormKit.Ink, close.DoCloseReloadForm);
+        var yesHolder = UiKit.Rect(YesName, panel.transform, Middle, Vector2.Zero, Vector2.Zero).gameObject;
+        var replay = yesHolder.AddComponent<RestartButton>();
+        ReplayButton(yesHolder, replay, new Vector2(170f, -90f), new Vector2(300f, 120f));
+        yesHolder.GetComponentInChildren<LocalizedLabel>()!.term = "Reload/Yes";
+        return root.gameObject;
+    }
+}
