@@ -73,6 +73,9 @@ public sealed class FoundationAssetsTests : IDisposable
     [Fact]
     public void Every_template_field_is_filled_from_the_template_registered_under_its_name()
     {
+        // Only this area's assets: the game's content registers templates for every field by now.
+        Resources.Reset();
+        FoundationAssets.Register();
         var fields = typeof(PrefabsContainer).GetFields(BindingFlags.Public | BindingFlags.Instance)
             .Where(f => f.FieldType == typeof(Template)).ToArray();
         var unregistered = fields[^1];
