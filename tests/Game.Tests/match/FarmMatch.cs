@@ -19,6 +19,7 @@ public sealed class FarmMatch : IDisposable
     public FarmMatch(GameModes mode = GameModes.Classic, Action? beforeStart = null)
     {
         Game = new GameTestHost(registerContent: true);
+        BoostersController.StartRun();
         SceneManager.Register(FarmScene.Definition());
         StandaloneMatch.EnsurePublished(Locations.Farm);
         Location.modeContainer = Resources.Load<ModeContainer>(MatchAssets.ModePath(Locations.Farm, mode));
