@@ -17,8 +17,10 @@ namespace Pelmar.Environment;
 /// </para>
 /// <para>
 /// The player's hole may touch an object and move on before the object has tipped in. Such an object would lie on
-/// the ground for good, neither edible nor eaten, while the pull slowly lifted it into the sky; after
-/// <see cref="letGoSeconds"/> above the ground it comes to rest where it is and is edible again instead.
+/// the ground for good, neither edible nor eaten, while the pull slowly lifted it into the sky; once it has been
+/// <see cref="letGoSeconds"/> above the ground with the hole gone from it, it comes to rest where it is and is
+/// edible again instead. While the hole still sits on it, it stays loose and pulled, so it goes in as soon as it
+/// slides over the mouth.
 /// </para>
 /// </remarks>
 public sealed class ObjScore : MonoBehaviour
@@ -184,14 +186,28 @@ public sealed class ObjScore : MonoBehaviour
     /// <summary>An object still on the ground when the time is up was not swallowed: it rests and is edible again.</summary>
     private IEnumerator WaitLetGo()
     {
-        yield return new WaitForSeconds(letGoSeconds);
-        if (!pulledByPlayer || transform.position.Y < -0.05f) yield break;
+        do
+        {
+            yield return new WaitForSeconds(letGoSeconds);
+            if (!pulledByPlayer || transform.position.Y < -0.05f) yield break;
+        }
+        while (UnderThePlayer());
         pulledByPlayer = false;
         LocalInformation.eatingFoodInProcess--;
         _thisGravityMotion?.ResetParams();
         if (_thisGravityMotion == null && _thisRigidbody != null) _thisRigidbody.isKinematic = true;
         gameObject.tag = EdibleTag;
         LocalInformation.foodLevels[gameObject] = foodLevel;
+    }
+
+    /// <summary>The player's mouth still reaches over the object.</summary>
+    private bool UnderThePlayer()
+    {
+        if (LocalInformation.playerGO is not { IsAlive: true } player) return false;
+        var hole = player.transform.position;
+        var here = transform.position;
+        var reach = player.transform.localScale.X * 0.5f + size * 0.5f;
+        return (hole.X - here.X) * (hole.X - here.X) + (hole.Z - here.Z) * (hole.Z - here.Z) < reach * reach;
     }
 
     /// <summary>An extra coin for the match, shown on the canvas.</summary>
