@@ -1,4 +1,5 @@
 using Sinkhole.App.Demo;
+using Sinkhole.Content;
 using Sinkhole.Engine;
 
 namespace Sinkhole.App;
@@ -14,5 +15,6 @@ public static class AppScenes
         SceneManager.Register(DemoUiScene.Definition());
         SceneManager.Register(DemoHoleScene.Definition());
         SceneManager.Register(DemoHoleScene.TourDefinition());
+        SceneManager.Register(FarmScene.Definition());
     }
 }

@@ -82,6 +82,7 @@ public static class MatchAssets
     private static ModeContainer BuildMode(Locations location, GameModes mode)
     {
         var rules = ModeRules.Build(location, mode);
+        rules.backSound = Resources.Load<AudioClip>(GameSounds.Music);
         if (mode == GameModes.PvP)
             rules.pvpEnemySkin = Resources.Load<PrefabsContainer>(FoundationAssets.PrefabsPath)?.skinPrefabs.FirstOrDefault();
         return rules;
