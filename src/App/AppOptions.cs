@@ -16,6 +16,7 @@ public sealed class AppOptions
                                the last screenshot.
           --seed N             seed the game's random source (default: a new seed each run)
           --scene NAME         start in the scene of that name instead of the first one (for tools and tests)
+          --autoplay           every match steers itself, as with the Autoplay booster (for demos, tests and benchmarks)
           --help               show this text
         """;
 
@@ -30,6 +31,8 @@ public sealed class AppOptions
     public int? seed { get; private set; }
 
     public string? scene { get; private set; }
+
+    public bool autoplay { get; private set; }
 
     public bool help { get; private set; }
 
@@ -110,6 +113,10 @@ public sealed class AppOptions
                     Once();
                     scene = Value();
                     if (scene.Trim().Length == 0) throw new FormatException("--scene needs a scene name");
+                    break;
+                case "--autoplay":
+                    Once();
+                    autoplay = true;
                     break;
                 case "--help" or "-h":
                     help = true;

@@ -10,7 +10,8 @@ namespace Sinkhole.Content;
 /// </summary>
 /// <remarks>
 /// <para>
-/// The player's hole catches what its mouth touches with a sphere as wide as the mouth. Below the mouth, at
+/// The player's hole catches what reaches well into its mouth: its sphere is <see cref="CatchRadius"/> across,
+/// four fifths of the mouth, so what it touches mostly lies over the pit and drops. Below the mouth, at
 /// <see cref="SensorDepth"/>, its sensor eats what falls in, so an object is seen sinking into the pit before it
 /// goes; the sensor's capsule reaches wider and higher and helps only with a crowd falling in at once.
 /// </para>
@@ -29,9 +30,12 @@ public static class HoleTemplates
     public const float PitDepth = 1f;
 
     /// <summary>Depth of the sensor's centre under the ground, in hole sizes.</summary>
-    public const float SensorDepth = 0.85f;
+    public const float SensorDepth = 0.7f;
 
-    public const float SensorRadius = 0.4f;
+    public const float SensorRadius = 0.45f;
+
+    /// <summary>Radius of the sphere that starts the eating, in hole sizes (the mouth's is 0.5).</summary>
+    public const float CatchRadius = 0.4f;
 
     /// <summary>The rivals' rims: loud colours that none of the map's ground tones comes near.</summary>
     public static readonly (string name, Color rim)[] Looks =
@@ -68,7 +72,7 @@ public static class HoleTemplates
         var hole = Hole("Player", PlayerControl.PlayerTag);
         hole.AddComponent<PlayerControl>();
         var mouth = hole.AddComponent<SphereCollider>();
-        mouth.radius = 0.5f;
+        mouth.radius = CatchRadius;
         mouth.isTrigger = true;
 
         var sensor = new GameObject("Sensor");
@@ -85,14 +89,14 @@ public static class HoleTemplates
         sensor.AddComponent<CheckEatFood>().capsuleCollider = wide;
 
         Shade(hole);
-        Label(hole, 0.32f);
+        Label(hole, 0.2f);
         return hole;
     }
 
     private static GameObject BuildEnemy()
     {
         var hole = Hole("Enemy", PlayerControl.EnemyTag);
-        Label(hole, 0.32f);
+        Label(hole, 0.2f);
         Shade(hole);
         var sensing = hole.AddComponent<SphereCollider>();
         sensing.isTrigger = true;

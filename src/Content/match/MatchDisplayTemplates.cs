@@ -50,8 +50,8 @@ public static class MatchDisplayTemplates
 
     private static GameObject TimeLeft()
     {
-        var root = UiKit.Rect("TimeLeft", null, Top, new Vector2(0, -136), new Vector2(260, 40));
-        UiKit.Fill("Caption", root, "time left", 30f).color = UiKit.Text.WithAlpha(0.8f);
+        var root = UiKit.Rect("TimeLeft", null, Top, new Vector2(0, -126), new Vector2(260, 36));
+        UiKit.Fill("Caption", root, "time left", 26f).color = UiKit.Text.WithAlpha(0.75f);
         return root.gameObject;
     }
 

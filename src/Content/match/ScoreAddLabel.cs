@@ -7,10 +7,10 @@ namespace Sinkhole.Content;
 public sealed class ScoreAddLabel : MonoBehaviour
 {
     /// <summary>Text size in player-hole sizes.</summary>
-    public float sizeKoef = 0.35f;
+    public float sizeKoef = 0.3f;
 
     /// <summary>Rise per second, in player-hole sizes.</summary>
-    public float riseKoef = 0.6f;
+    public float riseKoef = 0.25f;
 
     private float holeSize = 1f;
 

@@ -21,7 +21,7 @@ public sealed class ScoreTextAnchor : MonoBehaviour
         if (rise <= height) return;
         // On the line from the hole to the camera at the band's height, a little beyond the hole so the labels
         // show just above it.
-        var z = hole.Z + (eye.Z - hole.Z) * (height - hole.Y) / rise + player.transform.localScale.X * 0.8f;
+        var z = hole.Z + (eye.Z - hole.Z) * (height - hole.Y) / rise + player.transform.localScale.X * 0.15f;
         transform.position = new Vector3(hole.X, 0f, z);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using GameTasks.ObjectTypes;
 using Pelmar.Environment;
 using Sinkhole.Engine;
 
@@ -11,8 +12,8 @@ namespace Sinkhole.Content;
 /// </summary>
 /// <remarks>
 /// <para>
-/// Things fall three times as fast as on Earth here: the map is built at about a fifth of a metre to the unit, and
-/// an object tipping into a moving hole has to drop below the ground before the hole has passed it.
+/// Things fall as they would at the map's scale, about a fifth of a metre to the unit: an object tipping into a
+/// moving hole has to drop below the ground before the hole has passed it.
 /// </para>
 /// <para>
 /// The stick's base speed of 12 units a second crosses a level-0 hole three times a second and the whole map in
@@ -22,9 +23,16 @@ namespace Sinkhole.Content;
 /// </remarks>
 public static class MatchScene
 {
-    public const float Gravity = 30f;
+    public const float Gravity = 50f;
 
     public const float StickSpeed = 12f;
+
+    /// <summary>
+    /// The pull on an object the player's hole has touched, strong enough to drag it over the ground into the mouth
+    /// (its friction holds about a fifth of its weight) yet never strong enough to lift it against its weight.
+    /// </summary>
+    public const float PullForce = 1000f;
+    public const float PullForceRound = 1500f;
 
     /// <summary>The camera's place behind and above the hole before the countdown ends (then the match's own).</summary>
     public const float IntroFollowDistance = 90f;
@@ -70,6 +78,7 @@ public static class MatchScene
         foreach (var (placement, obj) in built.props)
             if (placement.edible) Edible(obj, placement, index++);
         Walls(built.root.transform, map);
+        PitFloor(built.root.transform, map.halfExtent);
         var spawnPoints = SpawnPoints(map);
 
         var canvas = MainCanvas(out var additionalHoins, out var bar, out var joystick, out var back, out var reload);
@@ -109,11 +118,21 @@ public static class MatchScene
             obj.name = ObjScore.TreeMark + index;
             extent = new Vector3(extent.X * 0.5f, extent.Y, extent.Z * 0.5f);
         }
-        box.size = extent;
+        // The box covers the base of a tall object only: what tips into a hole is what stands on the ground, and a
+        // low box sinks below the ground, and so is swallowed for good, before a moving hole has passed.
+        var height = MathF.Min(extent.Y, MathF.Max(extent.X, extent.Z));
+        box.center = new Vector3(box.center.X, min.Y + height * 0.5f, box.center.Z);
+        box.size = extent with { Y = height };
         var body = obj.AddComponent<Rigidbody>();
         body.isKinematic = true;
-        obj.AddComponent<GravityMotion>();
+        var pull = obj.AddComponent<GravityMotion>();
+        pull.pullForce = PullForce;
+        pull.pullForceRound = PullForceRound;
         var score = obj.AddComponent<ObjScore>();
+        score.thisType = new ObjectType(
+            Enum.TryParse<BaseTypeEnum>(placement.baseType, out var kind) ? kind : BaseTypeEnum.NULL,
+            Enum.TryParse<ObjectColor>(placement.color, out var colour) ? colour : ObjectColor.NULL,
+            Enum.TryParse<ObjectGroup>(placement.group, out var group) ? group : ObjectGroup.NULL);
         if (placement.model == "hay")
         {
             obj.AddComponent<ShatterTool>();
@@ -184,6 +203,19 @@ public static class MatchScene
         }
     }
 
+    /// <summary>The catch under the map for objects that dropped through the player's mouth but missed its sensor.</summary>
+    private static void PitFloor(Transform root, float half)
+    {
+        var floor = new GameObject("PitFloor");
+        floor.transform.SetParent(root, false);
+        floor.transform.localPosition = new Vector3(0f, -20f, 0f);
+        var catcher = floor.AddComponent<BoxCollider>();
+        catcher.size = new Vector3(half * 4f, 20f, half * 4f);
+        catcher.isTrigger = true;
+        floor.AddComponent<CheckEatFood>();
+        floor.AddComponent<HoleFloor>();
+    }
+
     private static GameObject SpawnPoints(MapBlueprint map)
     {
         var parent = new GameObject(SpawnPointsName);
@@ -222,8 +254,8 @@ public static class MatchScene
         booster.gameObject.SetActive(false);
         UiKit.Label("BoostersCount", coins, new Vector2(0f, 0f), new Vector2(64, 0), new Vector2(150, 56), "", 34f, TextAnchor.MiddleLeft);
 
-        var barBack = UiKit.Box("LevelBar", root, new Vector2(0.5f, 1f), new Vector2(0, -150), new Vector2(600, 26), UiKit.Panel, 13);
-        var fill = UiKit.Box("Fill", barBack.transform, Middle, Vector2.Zero, new Vector2(600, 26), Color.FromHex("#F39C2B"), 13);
+        var barBack = UiKit.Box("LevelBar", root, new Vector2(0.5f, 1f), new Vector2(0, -172), new Vector2(600, 22), UiKit.Panel, 11);
+        var fill = UiKit.Box("Fill", barBack.transform, Middle, Vector2.Zero, new Vector2(600, 22), Color.FromHex("#F39C2B"), 11);
         fill.type = ImageType.Filled;
         fill.fillAmount = 0f;
         bar = barBack.gameObject.AddComponent<LevelProgressBarController>();

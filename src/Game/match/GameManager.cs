@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using GameSkins;
 using Sinkhole.Engine;
 
 /// <summary>
@@ -23,6 +24,9 @@ using Sinkhole.Engine;
 public sealed partial class GameManager : MonoBehaviour
 {
     private const float RivalLift = 0.1f;
+
+    /// <summary>The skins catalogue, for the player's look.</summary>
+    public SkinsDataBase? skinsBase;
 
     /// <summary>Names still free for rivals.</summary>
     public List<string> enemyName = new();
@@ -75,6 +79,7 @@ public sealed partial class GameManager : MonoBehaviour
 
     protected override void Awake()
     {
+        skinsBase = Resources.Load<SkinsDataBase>(MapsDataBase.GlobalSkinsPath);
         var settings = ApplicationController.settingsContainer;
         if (settings != null) enemyName = settings.enemiesNames.Split(',').ToList();
         Extentions.FadeMusic();
@@ -168,9 +173,12 @@ public sealed partial class GameManager : MonoBehaviour
     }
 
     /// <summary>The look of the selected skin's current level, under the hole.</summary>
-    private static void CreatePlayerSkin(GameObject player)
+    private void CreatePlayerSkin(GameObject player)
     {
-        // The skins catalogue is not part of the game yet; the hole keeps the look of its template.
+        if (skinsBase == null || skinsBase.selectedSkin < 0 || skinsBase.selectedSkin >= skinsBase.data.Count) return;
+        var skin = skinsBase.data[skinsBase.selectedSkin];
+        if (skin.level < 0 || skin.level >= skin.levelData.Length || skin.levelData[skin.level].prefab is not { } look) return;
+        Instantiate(look, player.transform);
     }
 
     // ---- the mode's objects ----------------------------------------------------------------------------------

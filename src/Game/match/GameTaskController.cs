@@ -1,3 +1,4 @@
+using GameTasks.ObjectTypes;
 using Sinkhole.Engine;
 
 /// <summary>
@@ -5,13 +6,13 @@ using Sinkhole.Engine;
 /// and are judged when the match ends.
 /// </summary>
 /// <remarks>
-/// Until the progress store and the tasks exist, the tracker's two steps do nothing; its callers already call
-/// it at the moments the tasks need.
+/// The tracker's two steps are still empty: the level's tasks join them with the in-match task tracker. Its
+/// callers already call it at the moments the tasks need.
 /// </remarks>
 public sealed class GameTaskController : MonoBehaviour
 {
-    /// <summary>An object of some kind was eaten by the player.</summary>
-    public void RefreshProgressTasks()
+    /// <summary>The player ate an object of this kind.</summary>
+    public void RefreshProgressTasks(ObjectType? type)
     {
     }
 

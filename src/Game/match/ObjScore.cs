@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using GameTasks.ObjectTypes;
 using Sinkhole.Engine;
 
 namespace Pelmar.Environment;
@@ -10,8 +11,17 @@ namespace Pelmar.Environment;
 /// and what follows (gone for good, or back at its place after a while).
 /// </summary>
 /// <remarks>
+/// <para>
 /// An object is edible (tagged "obj", listed, collider on), then being eaten ("Untagged", unlisted, dynamic and
 /// pulled), then gone or hidden until it comes back edible with the same level.
+/// </para>
+/// <para>
+/// The player's hole may touch an object and move on before the object has tipped in. Such an object would lie on
+/// the ground for good, neither edible nor eaten, while the pull slowly lifted it into the sky; once it has been
+/// <see cref="letGoSeconds"/> above the ground with the hole gone from it, it comes to rest where it is and is
+/// edible again instead. While the hole still sits on it, it stays loose and pulled, so it goes in as soon as it
+/// slides over the mouth.
+/// </para>
 /// </remarks>
 public sealed class ObjScore : MonoBehaviour
 {
@@ -21,6 +31,9 @@ public sealed class ObjScore : MonoBehaviour
     public const string TreeMark = "tree-";
 
     public GameTaskController? taskController;
+
+    /// <summary>What the level's tasks count the object as.</summary>
+    public ObjectType? thisType;
 
     /// <summary>The lowest hole level that can eat it.</summary>
     public int foodLevel;
@@ -62,6 +75,12 @@ public sealed class ObjScore : MonoBehaviour
 
     /// <summary>The match canvas's "AdditionalHoins" panel, where extra coins fly.</summary>
     public GameObject? additionalHoinsContainer;
+
+    /// <summary>Game seconds the player's pull has to get the object below the ground before it lets go.</summary>
+    public float letGoSeconds = 2.5f;
+
+    /// <summary>The player's hole is pulling the object and has not finished eating it.</summary>
+    private bool pulledByPlayer;
 
     protected override void Awake()
     {
@@ -132,11 +151,13 @@ public sealed class ObjScore : MonoBehaviour
             Messenger.Broadcast(GameEvents.LocalHoleEatsFood, gameObject);
         }
         LocalInformation.eatingFoodInProcess++;
+        pulledByPlayer = true;
         if (_thisGravityMotion != null)
         {
             _thisGravityMotion.skyrel = player?.transform;
             _thisGravityMotion.isEat = true;
         }
+        if (!isShatter) StartRoutine(WaitLetGo());
         if (isParticle)
             foreach (var particles in GetComponentsInChildren<ParticleSystem>(true)) particles.Stop();
         if (isAnimatorDisable && GetComponent<Animator>() is { } animator) animator.enabled = false;
@@ -151,14 +172,42 @@ public sealed class ObjScore : MonoBehaviour
     {
         if (isPers)
         {
+            pulledByPlayer = false;
             LocalInformation.eatingFoodInProcess--;
             var chance = (int)((Extentions.rewardBoosterContainer is { isRewardUp: true } ? 16f : 20f) / BoostersController.RewardKoef);
             if (RandomSource.Range(0, chance) == 0) DropCoin();
             if (!LocalInformation.isGotBooster) GetRandomBooster();
-            if (!ApplicationController.isDzen) taskController?.RefreshProgressTasks();
+            if (!ApplicationController.isDzen) taskController?.RefreshProgressTasks(thisType);
         }
         StartRoutine(IEatFoodProcess(eater, isPers));
         return foodLevel;
+    }
+
+    /// <summary>An object still on the ground when the time is up was not swallowed: it rests and is edible again.</summary>
+    private IEnumerator WaitLetGo()
+    {
+        do
+        {
+            yield return new WaitForSeconds(letGoSeconds);
+            if (!pulledByPlayer || transform.position.Y < -0.05f) yield break;
+        }
+        while (UnderThePlayer());
+        pulledByPlayer = false;
+        LocalInformation.eatingFoodInProcess--;
+        _thisGravityMotion?.ResetParams();
+        if (_thisGravityMotion == null && _thisRigidbody != null) _thisRigidbody.isKinematic = true;
+        gameObject.tag = EdibleTag;
+        LocalInformation.foodLevels[gameObject] = foodLevel;
+    }
+
+    /// <summary>The player's mouth still reaches over the object.</summary>
+    private bool UnderThePlayer()
+    {
+        if (LocalInformation.playerGO is not { IsAlive: true } player) return false;
+        var hole = player.transform.position;
+        var here = transform.position;
+        var reach = player.transform.localScale.X * 0.5f + size * 0.5f;
+        return (hole.X - here.X) * (hole.X - here.X) + (hole.Z - here.Z) * (hole.Z - here.Z) < reach * reach;
     }
 
     /// <summary>An extra coin for the match, shown on the canvas.</summary>
