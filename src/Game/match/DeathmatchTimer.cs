@@ -3,12 +3,12 @@ using System.Globalization;
 using Sinkhole.Engine;
 
 /// <summary>
-/// The countdown while the player's hole is away in a mode with respawns: it counts game seconds (so it stands
-/// still while the match is frozen) and brings the hole back, through "RespawnPlayer", when it runs out.
+/// The countdown while the player's hole is off the map after a rival ate it: it counts the mode's respawn time
+/// down in game seconds (so it stands still while the match is frozen) and, when it is over, destroys its own
+/// object, which brings the hole back ("RespawnPlayer").
 /// </summary>
 /// <remarks>
-/// Only a countdown that ran out sends "RespawnPlayer": one that goes with its scene (the player left meanwhile)
-/// would otherwise call the hole back into the next scene.
+/// A countdown that goes with its scene (the player left the match) brings nothing back.
 /// </remarks>
 public sealed class DeathmatchTimer : MonoBehaviour
 {
