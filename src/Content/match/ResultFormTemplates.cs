@@ -10,8 +10,9 @@ namespace Sinkhole.Content;
 /// <remarks>
 /// <para>
 /// A result form is built hidden, so nothing of it runs before the match's end shows it. Its children are the
-/// darkening, the panel that slides in from above and, third, the place of the extra-time offer. The panel sits left
-/// of the middle, leaving the right of the screen to the leaderboard that the match's end brings beside it.
+/// darkening, the panel that slides in from above and, third, the place of the extra-time offer. The panel sits right
+/// of the middle, leaving the left of the screen to the leaderboard and the extra coins that the match's end brings
+/// down beside it.
 /// </para>
 /// <para>
 /// The panel holds the win, loss or tie caption, the rows of the match's values (each mode shows its own, in its
@@ -29,17 +30,17 @@ public static class ResultFormTemplates
     public const string PanelName = "Panel";
 
     /// <summary>Where the panel rests on the reference canvas, from the middle of the screen.</summary>
-    public const float PanelX = -200f;
+    public const float PanelX = 200f;
     public const float PanelY = 20f;
 
     /// <summary>Where it waits, above the screen, before it slides in.</summary>
     public const float PanelStartY = 1200f;
 
     public const float PanelWidth = 760f;
-    public const float PanelHeight = 760f;
+    public const float PanelHeight = 680f;
 
     private const float RowWidth = 640f;
-    private const float RowHeight = 100f;
+    private const float RowHeight = 90f;
     private const float BarRowHeight = 64f;
 
     private static readonly Vector2 Middle = new(0.5f, 0.5f);
@@ -47,8 +48,8 @@ public static class ResultFormTemplates
     private static readonly Vector2 Bottom = new(0.5f, 0f);
     private static readonly Vector2 Right = new(1f, 0.5f);
 
-    private static readonly Lazy<Sprite> BigArea = new(() => FormKit.RoundedSprite("bigArea", 680, 360, 28f));
-    private static readonly Lazy<Sprite> SmallArea = new(() => FormKit.RoundedSprite("smallArea", 680, 290, 28f));
+    private static readonly Lazy<Sprite> BigArea = new(() => FormKit.RoundedSprite("bigArea", 680, 310, 28f));
+    private static readonly Lazy<Sprite> SmallArea = new(() => FormKit.RoundedSprite("smallArea", 680, 280, 28f));
 
     public static void Register()
     {
@@ -72,13 +73,13 @@ public static class ResultFormTemplates
         var fade = FormKit.Shade("Fade", root, 0f);
         var panel = Panel(root, new Vector2(PanelWidth, PanelHeight));
 
-        WinLabels(panel, new Vector2(0f, -70f));
+        WinLabels(panel, new Vector2(0f, -50f), oneAgainstOne: false);
 
-        var rows = UiKit.Box("Rows", panel, Top, new Vector2(0f, -150f), new Vector2(680f, 290f), FormKit.Sheet, 0f);
+        var rows = UiKit.Box("Rows", panel, Top, new Vector2(0f, -150f), new Vector2(680f, 280f), FormKit.Sheet, 0f);
         rows.sprite = SmallArea.Value;
         var layout = rows.gameObject.AddComponent<VerticalLayoutGroup>();
         layout.padding = new RectOffset(20f, 20f, 14f, 14f);
-        layout.childAlignment = TextAnchor.UpperCenter;
+        layout.childAlignment = TextAnchor.MiddleCenter;
 
         var kills = ValueRow(rows.transform, "Kills", "Results/Kills", v => v.AddComponent<ShowKills>());
         var points = ValueRow(rows.transform, "Points", "Results/Points", v => v.AddComponent<ShowPoints>());
@@ -99,7 +100,7 @@ public static class ResultFormTemplates
         layoutByMode.bigArea = BigArea.Value;
         layoutByMode.smallArea = SmallArea.Value;
 
-        var divider = UiKit.Box("Divider", panel, Bottom, new Vector2(0f, 190f), new Vector2(640f, 4f), FormKit.Muted.WithAlpha(0.5f), 2f);
+        var divider = UiKit.Box("Divider", panel, Bottom, new Vector2(0f, 180f), new Vector2(640f, 4f), FormKit.Muted.WithAlpha(0.5f), 2f);
         layoutByMode.deviderGO = divider.gameObject;
 
         var best = panel.gameObject.AddComponent<ShowBestScoreText>();
@@ -151,7 +152,7 @@ public static class ResultFormTemplates
         var root = FullScreen("GameOverPvp");
         var fade = FormKit.Shade("Fade", root, 0f);
         var panel = Panel(root, new Vector2(PanelWidth, 460f));
-        WinLabels(panel, new Vector2(0f, -80f));
+        WinLabels(panel, new Vector2(0f, -80f), oneAgainstOne: true);
         var bar = DuelDisplayTemplates.PointsBar("PointsBar", panel, new Vector2(0f, -40f));
         bar.gameObject.SetActive(true);
 
@@ -194,16 +195,26 @@ public static class ResultFormTemplates
         offer.gameObject.SetActive(false);
     }
 
-    private static void WinLabels(RectTransform panel, Vector2 position)
+    private static void WinLabels(RectTransform panel, Vector2 position, bool oneAgainstOne)
     {
         var header = UiKit.Rect("Result", panel, Top, position, new Vector2(700f, 110f));
         var win = FormKit.Caption("Win", header, Middle, Vector2.Zero, new Vector2(700f, 110f), "Results/Win", 84f, FormKit.Gold);
         var lose = FormKit.Caption("Lose", header, Middle, Vector2.Zero, new Vector2(700f, 110f), "Results/Lose", 84f, FormKit.White);
         var tie = FormKit.Caption("Tie", header, Middle, Vector2.Zero, new Vector2(700f, 110f), "Results/Tie", 84f, FormKit.White);
-        var labels = header.gameObject.AddComponent<ShowPvpWinLabel>();
-        labels.winLabel = win.gameObject;
-        labels.loseLabel = lose.gameObject;
-        labels.tieLabel = tie.gameObject;
+        if (oneAgainstOne)
+        {
+            var labels = header.gameObject.AddComponent<ShowPvpWinLabel>();
+            labels.winLabel = win.gameObject;
+            labels.loseLabel = lose.gameObject;
+            labels.tieLabel = tie.gameObject;
+        }
+        else
+        {
+            var title = header.gameObject.AddComponent<ResultTitle>();
+            title.winLabel = win.gameObject;
+            title.loseLabel = lose.gameObject;
+            title.tieLabel = tie.gameObject;
+        }
     }
 
     /// <summary>
@@ -213,18 +224,18 @@ public static class ResultFormTemplates
     private static GameObject ValueRow(Transform parent, string name, string term, Action<GameObject>? addValue)
     {
         var row = UiKit.Rect(name, parent, Top, Vector2.Zero, new Vector2(RowWidth, RowHeight));
-        FormKit.Caption("Caption", row, new Vector2(0f, 1f), new Vector2(0f, -4f), new Vector2(260f, 56f), term, 42f, FormKit.White,
+        FormKit.Caption("Caption", row, new Vector2(0f, 1f), new Vector2(0f, -2f), new Vector2(260f, 52f), term, 40f, FormKit.White,
             TextAnchor.MiddleLeft);
-        var value = UiKit.Label("Value", row, new Vector2(1f, 1f), new Vector2(0f, -4f), new Vector2(400f, 56f), "", 42f, TextAnchor.MiddleRight);
+        var value = UiKit.Label("Value", row, new Vector2(1f, 1f), new Vector2(0f, -2f), new Vector2(400f, 52f), "", 40f, TextAnchor.MiddleRight);
         value.wrap = false;
         value.color = FormKit.Gold;
         addValue?.Invoke(value.gameObject);
 
-        var best = UiKit.Rect("Best", row, new Vector2(1f, 0f), new Vector2(0f, 2f), new Vector2(400f, 38f));
-        var bestText = UiKit.Label("Text", best, Right, Vector2.Zero, new Vector2(400f, 38f), "", 30f, TextAnchor.MiddleRight);
+        var best = UiKit.Rect("Best", row, new Vector2(1f, 0f), new Vector2(0f, 2f), new Vector2(400f, 34f));
+        var bestText = UiKit.Label("Text", best, Right, Vector2.Zero, new Vector2(400f, 34f), "", 28f, TextAnchor.MiddleRight);
         bestText.color = FormKit.Muted;
-        var fresh = UiKit.Box("New", row, new Vector2(1f, 0f), new Vector2(0f, 2f), new Vector2(250f, 38f), FormKit.Orange, 19f);
-        FormKit.Caption("Text", fresh.transform, Middle, Vector2.Zero, new Vector2(240f, 36f), "Results/New", 28f, Color.white);
+        var fresh = UiKit.Box("New", row, new Vector2(1f, 0f), new Vector2(0f, 2f), new Vector2(250f, 34f), FormKit.Orange, 17f);
+        FormKit.Caption("Text", fresh.transform, Middle, Vector2.Zero, new Vector2(240f, 32f), "Results/New", 26f, Color.white);
         fresh.gameObject.SetActive(false);
         best.gameObject.SetActive(false);
 
@@ -239,23 +250,25 @@ public static class ResultFormTemplates
 
     /// <summary>
     /// The bar of the share eaten: the best share behind the match's, a marker at the best, the share written on it.
-    /// The bar is 510 units wide from x = -160 of the row's middle, where the marker's position is counted from.
+    /// The bar is 510 units wide from x = -160 of its track, where the marker's position is counted from.
     /// </summary>
     private static (GameObject row, ShowPercent percent) PercentBarRow(Transform parent)
     {
         const float barWidth = SetPositionForBestPercent.BarWidth;
         var barCentre = SetPositionForBestPercent.BarStart + barWidth / 2f;
         var row = UiKit.Rect("Percent", parent, Top, Vector2.Zero, new Vector2(RowWidth, BarRowHeight));
-        UiKit.Box("Back", row, Middle, new Vector2(barCentre, 0f), new Vector2(barWidth, 40f), Color.black.WithAlpha(0.35f), 20f);
-        var best = UiKit.Box("BestFill", row, Middle, new Vector2(barCentre, 0f), new Vector2(barWidth, 40f), FormKit.Muted.WithAlpha(0.45f), 20f);
+        // The track's own centre is where the marker's position counts from; the bar is drawn centred on the row.
+        var track = UiKit.Rect("Track", row, Middle, new Vector2(-barCentre, 0f), new Vector2(barWidth, BarRowHeight));
+        UiKit.Box("Back", track, Middle, new Vector2(barCentre, 0f), new Vector2(barWidth, 40f), Color.black.WithAlpha(0.35f), 20f);
+        var best = UiKit.Box("BestFill", track, Middle, new Vector2(barCentre, 0f), new Vector2(barWidth, 40f), FormKit.Muted.WithAlpha(0.45f), 20f);
         best.type = ImageType.Filled;
         best.fillAmount = 0f;
-        var fill = UiKit.Box("Fill", row, Middle, new Vector2(barCentre, 0f), new Vector2(barWidth, 40f), FormKit.Green, 20f);
+        var fill = UiKit.Box("Fill", track, Middle, new Vector2(barCentre, 0f), new Vector2(barWidth, 40f), FormKit.Green, 20f);
         fill.type = ImageType.Filled;
         fill.fillAmount = 0f;
-        var marker = UiKit.Box("BestMarker", row, Middle, new Vector2(SetPositionForBestPercent.BarStart, 0f), new Vector2(6f, 56f), FormKit.Gold, 3f);
+        var marker = UiKit.Box("BestMarker", track, Middle, new Vector2(SetPositionForBestPercent.BarStart, 0f), new Vector2(6f, 56f), FormKit.Gold, 3f);
         marker.gameObject.AddComponent<SetPositionForBestPercent>();
-        var text = UiKit.Label("Value", row, Middle, new Vector2(barCentre, 0f), new Vector2(barWidth, 40f), "", 30f);
+        var text = UiKit.Label("Value", track, Middle, new Vector2(barCentre, 0f), new Vector2(barWidth, 40f), "", 30f);
         var percent = text.gameObject.AddComponent<ShowPercent>();
         percent.fitter = fill;
         percent.bestFitter = best;

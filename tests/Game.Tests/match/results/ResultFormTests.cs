@@ -134,22 +134,43 @@ public sealed class ResultFormTests
     }
 
     [Theory]
-    [InlineData(true, false, "Win")]
-    [InlineData(false, false, "Lose")]
-    [InlineData(true, true, "Tie")]
-    [InlineData(false, true, "Tie")]
-    public void One_caption_of_win_loss_and_tie_shows(bool isWin, bool isTie, string caption)
+    [InlineData(true, false, true, "Win")]
+    [InlineData(false, false, true, "Lose")]
+    [InlineData(true, true, true, "Tie")]
+    [InlineData(false, true, true, "Tie")]
+    [InlineData(true, true, false, "Win")]
+    [InlineData(false, true, false, "Lose")]
+    public void The_title_is_the_win_the_loss_or_a_draw_with_rivals_to_draw_with(bool isWin, bool isTie, bool rivals, string caption)
     {
-        using var match = new MatchDisplayFixture();
+        using var match = new MatchDisplayFixture(rivals ? GameModes.Classic : GameModes.Solo);
+        if (rivals) match.AddHole("Rival", 0);
         ApplicationController.isWin = isWin;
         ApplicationController.isTie = isTie;
         var form = match.MakeResultForm();
         form.SetActive(true);
 
-        var header = form.GetComponentInChildren<ShowPvpWinLabel>(true)!;
-        var shown = new[] { header.winLabel!, header.loseLabel!, header.tieLabel! }.Where(g => g.activeSelf).Select(g => g.name);
-        Assert.Equal([caption], shown);
+        Assert.Equal([caption], Shown(form.transform.Find("Panel/Result")!));
     }
+
+    [Theory]
+    [InlineData(true, false, "Win")]
+    [InlineData(false, false, "Lose")]
+    [InlineData(true, true, "Tie")]
+    [InlineData(false, true, "Tie")]
+    public void One_caption_of_win_loss_and_tie_shows_after_a_duel(bool isWin, bool isTie, string caption)
+    {
+        using var match = new MatchDisplayFixture(GameModes.PvP);
+        ApplicationController.isWin = isWin;
+        ApplicationController.isTie = isTie;
+        var form = match.MakeResultForm(p => p.gameOverPvpExample);
+        form.SetActive(true);
+
+        var header = form.GetComponentInChildren<ShowPvpWinLabel>(true)!;
+        Assert.Equal([caption], Shown(header.transform));
+    }
+
+    private static IEnumerable<string> Shown(Transform header) =>
+        Enumerable.Range(0, header.childCount).Select(header.GetChild).Where(t => t.gameObject.activeSelf).Select(t => t.gameObject.name);
 
     [Theory]
     [InlineData(true, false, 1, -288f)]
