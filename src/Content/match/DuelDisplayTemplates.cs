@@ -19,7 +19,7 @@ public static class DuelDisplayTemplates
 
     public static void Register()
     {
-        Add(nameof(PrefabsContainer.pvpPointsBarExample), () => PointsBar("PvpPointsBar", null, new Vector2(0f, -110f)).gameObject);
+        Add(nameof(PrefabsContainer.pvpPointsBarExample), () => PointsBar("PvpPointsBar", null, new Vector2(0f, -200f)).gameObject);
         Add(nameof(PrefabsContainer.royalBattleText), RoyalBattleText);
         Add(nameof(PrefabsContainer.deathmatchTimer), RespawnCountdown);
     }
@@ -70,18 +70,21 @@ public static class DuelDisplayTemplates
         return label;
     }
 
-    /// <summary>Kills and holes left, side by side at the top, where the other modes show their clock.</summary>
+    /// <summary>
+    /// Kills and holes left, one above the other in the top left corner, where the other modes show the leaderboard
+    /// (this mode's waits out of sight); the top middle stays free for the duel's clock.
+    /// </summary>
     private static GameObject RoyalBattleText()
     {
-        var root = UiKit.Box("RoyalBattleText", null, Top, new Vector2(0f, -24f), new Vector2(620f, 90f), UiKit.Panel, 30f);
-        Counter("Kills", root.rectTransform, new Vector2(-150f, 0f), GameEvents.ChangeRoyalBattleKillsText, "Match/Kills");
-        Counter("Holes", root.rectTransform, new Vector2(150f, 0f), GameEvents.ChangeRoyalBattleEnemiesText, "Match/HolesLeft");
+        var root = UiKit.Box("RoyalBattleText", null, new Vector2(0f, 1f), new Vector2(24f, -24f), new Vector2(360f, 130f), UiKit.Panel, 24f);
+        Counter("Kills", root.rectTransform, new Vector2(0f, 30f), GameEvents.ChangeRoyalBattleKillsText, "Match/Kills");
+        Counter("Holes", root.rectTransform, new Vector2(0f, -30f), GameEvents.ChangeRoyalBattleEnemiesText, "Match/HolesLeft");
         return root.gameObject;
     }
 
     private static void Counter(string name, RectTransform root, Vector2 position, string eventName, string term)
     {
-        var label = UiKit.Label(name, root, Middle, position, new Vector2(290f, 70f), "", 40f);
+        var label = UiKit.Label(name, root, Middle, position, new Vector2(320f, 56f), "", 40f, TextAnchor.MiddleLeft);
         label.wrap = false;
         var counter = label.gameObject.AddComponent<SetRoyalBattleKills>();
         counter.eventName = eventName;

@@ -225,21 +225,21 @@ public sealed class MatchDisplayTests
         var kills = counters.transform.Find("Kills")!.gameObject.GetComponent<Label>()!;
         var holes = counters.transform.Find("Holes")!.gameObject.GetComponent<Label>()!;
         Assert.Equal("Kills: 2", kills.text);
-        Assert.Equal("Holes: 9", holes.text);
+        Assert.Equal("Holes left: 9", holes.text);
 
         Messenger.Broadcast(GameEvents.ChangeRoyalBattleKillsText, 3);
         Messenger.Broadcast(GameEvents.ChangeRoyalBattleEnemiesText, 8);
         Assert.Equal("Kills: 3", kills.text);
-        Assert.Equal("Holes: 8", holes.text);
+        Assert.Equal("Holes left: 8", holes.text);
 
         // The holes-left counter counts again every 2 game seconds, from the table.
         LocalInformation.enemiesKills.RemoveAt(1);
         Time.timeScale = 1f;
         match.Host.Seconds(2.1f);
-        Assert.Equal("Holes: 8", holes.text);
+        Assert.Equal("Holes left: 8", holes.text);
         LocalInformation.enemiesKills.RemoveAt(1);
         match.Host.Seconds(2f);
-        Assert.Equal("Holes: 7", holes.text);
+        Assert.Equal("Holes left: 7", holes.text);
     }
 
     [Fact]
@@ -250,6 +250,6 @@ public sealed class MatchDisplayTests
         var counters = match.Make(p => p.royalBattleText);
         match.Host.Frame();
 
-        Assert.Equal("Дыр: 0", counters.transform.Find("Holes")!.gameObject.GetComponent<Label>()!.text);
+        Assert.Equal("Осталось дыр: 0", counters.transform.Find("Holes")!.gameObject.GetComponent<Label>()!.text);
     }
 }
