@@ -27,12 +27,6 @@ public static class MatchScene
 
     public const float StickSpeed = 12f;
 
-    /// <summary>
-    /// The pull on an object the player's hole has touched, strong enough to drag it over the ground into the mouth
-    /// (its friction holds about a fifth of its weight) yet never strong enough to lift it against its weight.
-    /// </summary>
-    public const float PullForce = 1000f;
-    public const float PullForceRound = 1500f;
 
     /// <summary>The camera's place behind and above the hole before the countdown ends (then the match's own).</summary>
     public const float IntroFollowDistance = 90f;
@@ -125,9 +119,7 @@ public static class MatchScene
         box.size = extent with { Y = height };
         var body = obj.AddComponent<Rigidbody>();
         body.isKinematic = true;
-        var pull = obj.AddComponent<GravityMotion>();
-        pull.pullForce = PullForce;
-        pull.pullForceRound = PullForceRound;
+        obj.AddComponent<GravityMotion>();
         var score = obj.AddComponent<ObjScore>();
         score.thisType = new ObjectType(
             Enum.TryParse<BaseTypeEnum>(placement.baseType, out var kind) ? kind : BaseTypeEnum.NULL,

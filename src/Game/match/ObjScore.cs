@@ -151,7 +151,7 @@ public sealed class ObjScore : MonoBehaviour
             Messenger.Broadcast(GameEvents.LocalHoleEatsFood, gameObject);
         }
         LocalInformation.eatingFoodInProcess++;
-        pulledByPlayer = true;
+        PullStarted(player);
         if (_thisGravityMotion != null)
         {
             _thisGravityMotion.skyrel = player?.transform;
@@ -172,7 +172,7 @@ public sealed class ObjScore : MonoBehaviour
     {
         if (isPers)
         {
-            pulledByPlayer = false;
+            PullEnded();
             LocalInformation.eatingFoodInProcess--;
             var chance = (int)((Extentions.rewardBoosterContainer is { isRewardUp: true } ? 16f : 20f) / BoostersController.RewardKoef);
             if (RandomSource.Range(0, chance) == 0) DropCoin();
@@ -192,12 +192,24 @@ public sealed class ObjScore : MonoBehaviour
             if (!pulledByPlayer || transform.position.Y < -0.05f) yield break;
         }
         while (UnderThePlayer());
-        pulledByPlayer = false;
+        PullEnded();
         LocalInformation.eatingFoodInProcess--;
         _thisGravityMotion?.ResetParams();
         if (_thisGravityMotion == null && _thisRigidbody != null) _thisRigidbody.isKinematic = true;
         gameObject.tag = EdibleTag;
         LocalInformation.foodLevels[gameObject] = foodLevel;
+    }
+
+    private void PullStarted(GameObject? player)
+    {
+        pulledByPlayer = true;
+        player?.GetComponent<PlayerControl>()?.inPull.Add(gameObject);
+    }
+
+    private void PullEnded()
+    {
+        pulledByPlayer = false;
+        if (LocalInformation.playerGO is { IsAlive: true } player) player.GetComponent<PlayerControl>()?.inPull.Remove(gameObject);
     }
 
     /// <summary>The player's mouth still reaches over the object.</summary>

@@ -16,6 +16,11 @@ using Sinkhole.Engine;
 /// size rather than pulling the hole and the camera between two sizes.
 /// </para>
 /// <para>
+/// The autoplay also goes back for what the hole has touched but not yet swallowed (<see cref="inPull"/>): an
+/// object loosened at the rim falls only once the mouth is over it, and with nothing else in reach the autoplay
+/// would otherwise stand beside it for ever.
+/// </para>
+/// <para>
 /// From level 5 on the level-up also takes the camera's see-through ray away; that step joins with the ray.
 /// </para>
 /// </remarks>
@@ -74,6 +79,9 @@ public sealed class PlayerControl : MonoBehaviour
 
     /// <summary>The name and level label, on the hole's third child.</summary>
     public WorldLabel? playerName;
+
+    /// <summary>Objects the hole has loosened and is pulling, not yet swallowed.</summary>
+    public readonly HashSet<GameObject> inPull = new();
 
     private Routine? holeGrowth;
     private Routine? cameraGrowth;
@@ -396,9 +404,8 @@ public sealed class PlayerControl : MonoBehaviour
             var best = float.PositiveInfinity;
             var here = transform.position;
             var level = LocalInformation.playerLevel;
-            foreach (var (food, registered) in LocalInformation.foodLevels)
+            void Consider(GameObject food)
             {
-                if (registered > level || !food.IsAlive) continue;
                 var p = food.transform.position;
                 var dx = p.X - here.X;
                 var dz = p.Z - here.Z;
@@ -409,6 +416,10 @@ public sealed class PlayerControl : MonoBehaviour
                     closest = food;
                 }
             }
+            foreach (var (food, registered) in LocalInformation.foodLevels)
+                if (registered <= level && food.IsAlive) Consider(food);
+            foreach (var food in inPull)
+                if (food.IsAlive && food.transform.position.Y > -0.5f) Consider(food);
         }
         if (closest is { IsAlive: true } target)
         {
