@@ -1,0 +1,125 @@
+using System.Numerics;
+using Sinkhole.Engine;
+
+namespace Sinkhole.Content;
+
+/// <summary>
+/// The head-up display of a match, registered under "Prefabs/" + the prefabs field it fills: the start countdown,
+/// the clock with its caption, the leaderboard, the share eaten and the next-kick label. Each keeps the child layout
+/// the match reads from it.
+/// </summary>
+public static class HudTemplates
+{
+    private static readonly Vector2 Top = new(0.5f, 1f);
+    private static readonly Vector2 TopLeft = new(0f, 1f);
+    private static readonly Vector2 Middle = new(0.5f, 0.5f);
+
+    public const float LeaderboardRowHeight = 46f;
+
+    public static void Register()
+    {
+        Add(nameof(PrefabsContainer.startTimer), StartCountdown);
+        Add(nameof(PrefabsContainer.timerExample), Clock);
+        Add(nameof(PrefabsContainer.timeLastExample), TimeLeft);
+        Add(nameof(PrefabsContainer.scoresExample), Leaderboard);
+        Add(nameof(PrefabsContainer.percentGo), Percent);
+        Add(nameof(PrefabsContainer.kickText), NextKick);
+    }
+
+    private static void Add(string field, Func<GameObject> build) =>
+        Resources.Register(FoundationAssets.PrefabsFolder + field, () => new Template(field, build));
+
+    /// <summary>
+    /// The number on a dark disc in the middle of the screen, over the hole, with "Get ready!" under it; the
+    /// number pops at each second. Its first child is the number the countdown writes.
+    /// </summary>
+    private static GameObject StartCountdown()
+    {
+        var root = UiKit.Rect("StartTimer", null, Middle, Vector2.Zero, new Vector2(320f, 320f));
+        var disc = root.gameObject.AddComponent<Image>();
+        disc.color = Color.black.WithAlpha(0.35f);
+        disc.cornerRadius = 160f;
+        disc.raycastTarget = false;
+        var count = UiKit.Label("Count", root, Middle, new Vector2(0f, 10f), new Vector2(320f, 300f), "", 220f);
+        count.color = FormKit.Gold;
+        count.wrap = false;
+        count.gameObject.AddComponent<PopOnChange>();
+        FormKit.Caption("Caption", root, Middle, new Vector2(0f, -210f), new Vector2(700f, 90f), "Match/GetReady", 64f, FormKit.White);
+        root.gameObject.AddComponent<StartTimer>();
+        return root.gameObject;
+    }
+
+    /// <summary>The clock: a panel and, as the second child, its label; the root is a little small so its alarm pulse shows.</summary>
+    private static GameObject Clock()
+    {
+        var root = UiKit.Rect("Clock", null, Top, new Vector2(0f, -20f), new Vector2(240f, 104f));
+        root.localScale = new Vector3(0.9f, 0.9f, 1f);
+        UiKit.Box("Back", root, Middle, Vector2.Zero, new Vector2(240f, 104f), UiKit.Panel, 30f);
+        var time = UiKit.Fill("Time", root, "", 72f);
+        time.wrap = false;
+        return root.gameObject;
+    }
+
+    /// <summary>"time left" under the clock; it goes and comes back with the clock.</summary>
+    private static GameObject TimeLeft()
+    {
+        var root = UiKit.Rect("TimeLeft", null, Top, new Vector2(0f, -120f), new Vector2(260f, 36f));
+        var caption = FormKit.Caption("Caption", root, Middle, Vector2.Zero, new Vector2(260f, 36f), "Match/TimeLeft", 26f, UiKit.Text.WithAlpha(0.8f));
+        root.gameObject.AddComponent<ShownWithClock>().shown = caption.gameObject;
+        return root.gameObject;
+    }
+
+    /// <summary>Six rows of a name and a value, then a column of the six place labels; the leader's place in gold.</summary>
+    private static GameObject Leaderboard()
+    {
+        const float rowHeight = LeaderboardRowHeight;
+        var root = UiKit.Rect("Scores", null, TopLeft, new Vector2(24f, -24f), new Vector2(420f, rowHeight * 6 + 24f));
+        var back = root.gameObject.AddComponent<Image>();
+        back.color = UiKit.Panel;
+        back.cornerRadius = 24f;
+        back.raycastTarget = false;
+        for (var i = 0; i < 6; i++)
+        {
+            var row = UiKit.Rect("Row " + (i + 1), root, TopLeft, new Vector2(70f, -12f - i * rowHeight), new Vector2(330f, rowHeight));
+            var name = UiKit.Label("Name", row, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(240f, rowHeight), "", 32f, TextAnchor.MiddleLeft);
+            name.wrap = false;
+            var value = UiKit.Label("Value", row, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(90f, rowHeight), "", 32f, TextAnchor.MiddleRight);
+            value.wrap = false;
+        }
+        var places = UiKit.Rect("Places", root, TopLeft, new Vector2(12f, -12f), new Vector2(56f, rowHeight * 6));
+        for (var i = 0; i < 6; i++)
+        {
+            var place = UiKit.Label("Place " + (i + 1), places, TopLeft, new Vector2(0f, -i * rowHeight), new Vector2(56f, rowHeight),
+                i < 5 ? (i + 1) + "." : "", 30f, TextAnchor.MiddleLeft);
+            if (i == 0) place.color = FormKit.Gold;
+        }
+        return root.gameObject;
+    }
+
+    /// <summary>
+    /// The share eaten: a bar whose fill (child 0 of child 0) carries the percent label (its first child), with
+    /// the caption beside it.
+    /// </summary>
+    private static GameObject Percent()
+    {
+        var root = UiKit.Rect("Percent", null, Top, new Vector2(0f, -176f), new Vector2(520f, 54f));
+        var back = UiKit.Box("Bar", root, Middle, Vector2.Zero, new Vector2(520f, 54f), UiKit.Panel, 27f);
+        var fill = UiKit.Box("Fill", back.transform, Middle, Vector2.Zero, new Vector2(520f, 54f), FormKit.Green, 27f);
+        fill.type = ImageType.Filled;
+        fill.fillAmount = 0f;
+        var value = UiKit.Label("Value", fill.transform, Middle, Vector2.Zero, new Vector2(520f, 54f), "0%", 34f);
+        value.wrap = false;
+        FormKit.Caption("Caption", root, new Vector2(0f, 0.5f), new Vector2(-170f, 0f), new Vector2(160f, 54f), "Results/Percent", 30f,
+            UiKit.Text.WithAlpha(0.8f), TextAnchor.MiddleRight);
+        return root.gameObject;
+    }
+
+    /// <summary>The hole to leave next in an elimination match, on a slim panel under the clock.</summary>
+    private static GameObject NextKick()
+    {
+        var root = UiKit.Box("NextKick", null, Top, new Vector2(0f, -200f), new Vector2(700f, 56f), UiKit.Panel, 28f);
+        var text = UiKit.Fill("Text", root.transform, "", 34f);
+        text.wrap = false;
+        return root.gameObject;
+    }
+}
