@@ -45,7 +45,7 @@ public sealed class ChangeLevelProgressBar : MonoBehaviour
     {
         if (!listening) return;
         listening = false;
-        ListenerGuard.RemoveIfListening(GameEvents.PlayerLevelUp, PlayerLevelUp);
+        ListenerGuard.Remove(GameEvents.PlayerLevelUp, PlayerLevelUp);
     }
 
     public void PlayerLevelUp() => StartRoutine(WaitAndPlay());

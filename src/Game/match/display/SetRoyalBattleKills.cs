@@ -55,7 +55,7 @@ public sealed class SetRoyalBattleKills : MonoBehaviour
     {
         if (!listening) return;
         listening = false;
-        ListenerGuard.RemoveIfListening<int>(eventName, UpdateText);
+        if (ListenerGuard.IsListening(eventName, (Callback<int>)UpdateText)) Messenger.RemoveListener<int>(eventName, UpdateText);
     }
 
     public void UpdateText(int scores)

@@ -60,8 +60,8 @@ public sealed class CloseExitForm : MonoBehaviour
     {
         if (!listening) return;
         listening = false;
-        if (isReload) ListenerGuard.RemoveIfListening(GameEvents.CloseReloadForm, DoCloseReloadForm);
-        else ListenerGuard.RemoveIfListening(GameEvents.CloseExitForm, DoCloseExitForm);
+        if (isReload) ListenerGuard.Remove(GameEvents.CloseReloadForm, DoCloseReloadForm);
+        else ListenerGuard.Remove(GameEvents.CloseExitForm, DoCloseExitForm);
     }
 
     /// <summary>The form's root, <paramref name="levels"/> above this object (the object itself when it sits higher).</summary>

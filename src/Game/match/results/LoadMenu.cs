@@ -38,7 +38,7 @@ public sealed class LoadMenu : MonoBehaviour
     {
         // Listeners of a scene that is being left went with the messenger's cleanup; only a form closed mid-match
         // still has one.
-        if (listeningTo != null) ListenerGuard.RemoveIfListening(listeningTo, GoLoadMenu);
+        if (listeningTo != null) ListenerGuard.Remove(listeningTo, GoLoadMenu);
         listeningTo = null;
     }
 
@@ -65,7 +65,7 @@ public sealed class LoadMenu : MonoBehaviour
 
     private void Faded()
     {
-        ListenerGuard.RemoveIfListening(GameEvents.Faded, Faded);
+        ListenerGuard.Remove(GameEvents.Faded, Faded);
         SceneManager.LoadSceneAsync(sceneIndex);
     }
 }

@@ -76,7 +76,7 @@ public sealed class RestartButton : MonoBehaviour
 
     private void Faded()
     {
-        ListenerGuard.RemoveIfListening(GameEvents.Faded, Faded);
+        ListenerGuard.Remove(GameEvents.Faded, Faded);
         if (buildIndexToLoad >= 0) SceneManager.LoadSceneAsync(buildIndexToLoad);
         else SceneManager.LoadSceneAsync(sceneToLoad);
     }
