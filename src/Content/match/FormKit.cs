@@ -72,6 +72,52 @@ internal static class FormKit
         return new Sprite(name, width, height, pixels);
     }
 
+    /// <summary>
+    /// A round arrow, the sign of doing something again: a ring open at the top right with an arrowhead at its
+    /// end, white on clear, tinted by the image that shows it.
+    /// </summary>
+    public static Sprite ReloadSprite(int size)
+    {
+        var pixels = new byte[size * size * 4];
+        var c = size / 2f;
+        var outer = size * 0.42f;
+        var inner = size * 0.28f;
+        // The gap runs from 20 to 70 degrees (counted from +x, anticlockwise with y up); the head sits at 70.
+        const float gapFrom = 20f * MathF.PI / 180f;
+        const float gapTo = 70f * MathF.PI / 180f;
+        var mid = (outer + inner) / 2f;
+        var tip = new Vector2(c + MathF.Cos(gapTo) * mid, c + MathF.Sin(gapTo) * mid);
+        var along = new Vector2(MathF.Sin(gapTo), -MathF.Cos(gapTo));
+        var across = new Vector2(MathF.Cos(gapTo), MathF.Sin(gapTo));
+        var head = (outer - inner) * 1.1f;
+        var a = tip - along * head * 0.9f;
+        var b = tip + across * head + along * 0.1f;
+        var d = tip - across * head + along * 0.1f;
+        for (var y = 0; y < size; y++)
+        for (var x = 0; x < size; x++)
+        {
+            var p = new Vector2(x + 0.5f, size - y - 0.5f);
+            var r = Vector2.Distance(p, new Vector2(c, c));
+            var angle = MathF.Atan2(p.Y - c, p.X - c);
+            if (angle < 0f) angle += MathF.Tau;
+            var ring = r >= inner && r <= outer && (angle < gapFrom || angle > gapTo);
+            var inHead = Inside(p, a, b, d);
+            if (!ring && !inHead) continue;
+            var i = (y * size + x) * 4;
+            pixels[i] = pixels[i + 1] = pixels[i + 2] = pixels[i + 3] = 255;
+        }
+        return new Sprite("Reload", size, size, pixels);
+    }
+
+    private static bool Inside(Vector2 p, Vector2 a, Vector2 b, Vector2 c)
+    {
+        static float Side(Vector2 p, Vector2 q, Vector2 r) => (p.X - r.X) * (q.Y - r.Y) - (q.X - r.X) * (p.Y - r.Y);
+        var d1 = Side(p, a, b);
+        var d2 = Side(p, b, c);
+        var d3 = Side(p, c, a);
+        return !((d1 < 0 || d2 < 0 || d3 < 0) && (d1 > 0 || d2 > 0 || d3 > 0));
+    }
+
     /// <summary>A full-screen image that darkens what lies below and takes its presses.</summary>
     public static Image Shade(string name, Transform parent, float alpha)
     {
