@@ -19,6 +19,7 @@ public static class ContentRegistry
         MatchAssets.Register();
         HoleTemplates.Register();
         MatchDisplayTemplates.Register();
+        HudTemplates.Register();
         RivalTemplates.Register();
         ResultFormTemplates.Register();
         DuelDisplayTemplates.Register();

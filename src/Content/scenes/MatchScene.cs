@@ -252,6 +252,7 @@ public static class MatchScene
         fill.fillAmount = 0f;
         bar = barBack.gameObject.AddComponent<LevelProgressBarController>();
         bar.fill = fill;
+        MatchCanvasControls.LevelLabels(barBack.rectTransform);
 
         var stickBase = UiKit.Box("Joystick", root, new Vector2(0.5f, 0f), new Vector2(0, 220), new Vector2(260, 260), Color.white.WithAlpha(0.35f), 130);
         UiKit.Box("Knob", stickBase.transform, Middle, Vector2.Zero, new Vector2(120, 120), Color.white.WithAlpha(0.8f), 60);
@@ -267,6 +268,8 @@ public static class MatchScene
 
         back = UiKit.Rect("BackButton", root, new Vector2(1f, 1f), new Vector2(-24, -24), new Vector2(110, 110)).gameObject;
         reload = UiKit.Rect("ReloadButton", root, new Vector2(1f, 1f), new Vector2(-150, -24), new Vector2(110, 110)).gameObject;
+        MatchCanvasControls.PauseButton(back, isReload: false);
+        MatchCanvasControls.PauseButton(reload, isReload: true);
         return canvas;
     }
 }
