@@ -85,4 +85,50 @@ public sealed class MatchEndFormTests : IDisposable
         Assert.Equal(1, fader.fades);
         Assert.Equal(LoadMenu.MenuMapScene, SceneManager.GetActiveScene().buildIndex);
     }
+
+    [Fact]
+    public void The_pause_button_of_the_match_canvas_freezes_play_until_continue()
+    {
+        var pause = LocalInformation.UIbackButton!.GetComponent<Button>()!;
+
+        pause.Press();
+        game.Host.Seconds(0.5f);
+        Assert.Equal(0f, Time.timeScale);
+        var clock = LocalInformation.timeText!.text;
+        game.Host.Seconds(2f);
+        Assert.Equal(clock, LocalInformation.timeText.text);
+
+        MatchDisplayFixture.ButtonNamed(LocalInformation.pauseForm!, ResultFormTemplates.ContinueName).Press();
+        game.Host.Seconds(2.2f);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.NotEqual(clock, LocalInformation.timeText.text);
+    }
+
+    [Fact]
+    public void The_clock_s_caption_goes_with_the_clock_at_the_end()
+    {
+        var caption = LocalInformation.lastTime!.transform.GetChild(0).gameObject;
+        game.Host.Frame();
+        Assert.True(caption.activeInHierarchy);
+
+        EndTheMatch(GameEvents.GameOver);
+
+        Assert.False(caption.activeInHierarchy);
+    }
+
+    [Fact]
+    public void A_level_up_moves_both_level_labels_on()
+    {
+        var bar = LocalInformation.levelProgressBarController!.transform;
+        var current = bar.Find("CurrentLevel")!.gameObject.GetComponent<Label>()!;
+        var next = bar.Find("NextLevel")!.gameObject.GetComponent<Label>()!;
+        Assert.Equal(("1lvl", "2lvl"), (current.text, next.text));
+
+        LocalInformation.playerLevel = 2;
+        Messenger.Broadcast(GameEvents.PlayerLevelUp);
+        game.Host.Seconds(1f);
+
+        Assert.Equal(("3lvl", "4lvl"), (current.text, next.text));
+        Assert.Equal(System.Numerics.Vector3.One, current.transform.localScale);
+    }
 }
