@@ -5,7 +5,7 @@ namespace Sinkhole.Content;
 
 /// <summary>
 /// The holes of a match, registered as "Prefabs/playerExample" and "Prefabs/enemyExample", and the rivals' looks
-/// under "Prefabs/skinPrefabs/". A hole is an opening in the ground one unit across at scale 1 (the window draws
+/// under "RivalLooks/", which every location's asset lists. A hole is an opening in the ground one unit across at scale 1 (the window draws
 /// the dark pit under it), a soft shade just inside its edge, and its name label; the rim is its look.
 /// </summary>
 /// <remarks>
@@ -24,7 +24,7 @@ public static class HoleTemplates
 {
     public const string PlayerPath = FoundationAssets.PrefabsFolder + nameof(PrefabsContainer.playerExample);
     public const string EnemyPath = FoundationAssets.PrefabsFolder + nameof(PrefabsContainer.enemyExample);
-    public const string LooksFolder = FoundationAssets.PrefabsFolder + nameof(PrefabsContainer.skinPrefabs) + "/";
+    public const string LooksFolder = "RivalLooks/";
 
     /// <summary>Depth of the pit under the mouth, in hole sizes.</summary>
     public const float PitDepth = 1f;
@@ -59,6 +59,10 @@ public static class HoleTemplates
             Resources.Register(LooksFolder + name, () => new Template(name, () => Rim(name, colour)));
         }
     }
+
+    /// <summary>The rivals' looks, in the order of <see cref="Looks"/>.</summary>
+    public static Template[] RivalLooks() =>
+        Looks.Select(l => Resources.Load<Template>(LooksFolder + l.name)).OfType<Template>().ToArray();
 
     /// <summary>The level-0 size of a hole on the current location.</summary>
     public static float StartSize()
