@@ -17,6 +17,7 @@ public sealed class AppOptions
           --seed N             seed the game's random source (default: a new seed each run)
           --scene NAME         start in the scene of that name instead of the first one (for tools and tests)
           --autoplay           every match steers itself, as with the Autoplay booster (for demos, tests and benchmarks)
+          --log-match          print each object the player eats, and the camera at each screenshot (for tests)
           --help               show this text
         """;
 
@@ -33,6 +34,8 @@ public sealed class AppOptions
     public string? scene { get; private set; }
 
     public bool autoplay { get; private set; }
+
+    public bool logMatch { get; private set; }
 
     public bool help { get; private set; }
 
@@ -117,6 +120,10 @@ public sealed class AppOptions
                 case "--autoplay":
                     Once();
                     autoplay = true;
+                    break;
+                case "--log-match":
+                    Once();
+                    logMatch = true;
                     break;
                 case "--help" or "-h":
                     help = true;

@@ -15,16 +15,18 @@ public static class GameStart
 
     /// <summary>
     /// Starts the messenger, registers the content and the scenes, and loads the first scene (or the one named);
-    /// with <paramref name="autoplay"/> every match of the run steers itself.
+    /// with <paramref name="autoplay"/> every match of the run steers itself, and with <paramref name="logMatchAt"/>
+    /// the run prints what the player eats and the camera at each of those moments.
     /// Answers false, with the reason written, when the named scene does not exist.
     /// </summary>
-    public static bool LoadFirstScene(string? sceneName = null, bool autoplay = false)
+    public static bool LoadFirstScene(string? sceneName = null, bool autoplay = false, IReadOnlyList<float>? logMatchAt = null)
     {
         // The messenger's scene-load hook must be the first scene-loaded handler of the run.
         Messenger.Initialize();
         ContentRegistry.RegisterAll();
         AppScenes.Register();
         if (autoplay) AutoplayMatches.Install();
+        if (logMatchAt != null) MatchLog.Install(logMatchAt);
         if (sceneName == null)
         {
             Runtime.Current.LoadSceneNow(AppScenes.FirstScene);
