@@ -103,7 +103,10 @@ public static partial class GameControllerInstance
             ? points.transform.GetChild(RandomSource.Range(0, points.transform.childCount))
             : null;
         var at = point != null ? new Vector3(point.position.X, 0f, point.position.Z) : Vector3.Zero;
-        var scale = size > 0f ? size : hole.transform.localScale.X;
+        // What was already falling into the pit when the hole was eaten still counts, and may have raised its level
+        // while it was away; it comes back at the level it has now, and the view widens to that level.
+        var level = LocalInformation.enemiesLevels.TryGetValue(hole, out var l) ? l : LocalInformation.playerLevel;
+        var scale = RespawnSize(level) ?? (size > 0f ? size : hole.transform.localScale.X);
         if (controller?.prefabsContainer?.respawnEffect is { } effect)
         {
             var made = EngineObject.Instantiate(effect, at, Quaternion.Identity);
@@ -117,6 +120,13 @@ public static partial class GameControllerInstance
         hole.transform.position = at;
         if (point != null) hole.transform.SetParent(point, true);
         size = 0f;
+        // The hole reappears elsewhere, so the view may jump with it rather than race a growth of its own.
+        var limits = controller?.levelsLimits ?? [];
+        if (level > 0 && level < limits.Length && controller != null && Camera.main is { } camera)
+        {
+            camera.fieldOfView = limits[level] * controller.holeSizeUpKoef * controller.cameraSizeUpKoef;
+            if (LocalInformation.joystick is { IsAlive: true } stick) stick.followOffset = new Vector3(0f, camera.fieldOfView, 0f);
+        }
     }
 
     // ---- network holes (no mode of this game has them) ---------------------------------------------------------

@@ -144,7 +144,9 @@ public sealed partial class GameManager
         var kills = player != null ? LocalInformation.enemiesKills.GetValueOrDefault(player) : 0;
         PlayerPrefs.SetInt(PlayerPrefsController.KillsCount, PlayerPrefs.GetInt(PlayerPrefsController.KillsCount, 0) + kills);
 
-        // The in-match task tracker judges the level's tasks here and stores them through the progress.
+        // Hook of the in-match task tracker: here it judges the level's tasks and stores them through the progress.
+        // It runs at every end, so a match resumed by extra time is judged again at its second end; a kill task must
+        // then count on from the kills it had when the level started, not from what the first end stored.
         if (LocalInformation.gameTaskController is { IsAlive: true } tasks) tasks.RefreshComplateTasks();
 
         ListenerGuard.AddOnce(GameEvents.UpdateAchievements, UpdatePointsAchievements);

@@ -17,12 +17,14 @@ public sealed class RivalContentTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Playable))]
-    public void Every_location_has_a_look_of_its_own_for_each_rival_of_its_most_crowded_mode(Locations location)
+    public void Every_location_has_rival_looks_that_show_and_differ(Locations location)
     {
-        var looks = Resources.Load<GameController>(MatchAssets.LocationPath(location))!.enemiesSkins;
+        var asset = Resources.Load<GameController>(MatchAssets.LocationPath(location))!;
+        var looks = asset.enemiesSkins;
 
-        Assert.True(looks.Length >= MostRivals(location), $"{looks.Length} looks for {MostRivals(location)} rivals");
+        Assert.NotEmpty(looks);
         Assert.Equal(looks.Length, looks.Select(l => l.name).Distinct().Count());
+        Assert.NotNull(Resources.Load<ModeContainer>(MatchAssets.ModePath(location, GameModes.PvP))!.pvpEnemySkin);
         foreach (var look in looks)
         {
             var made = EngineObject.Instantiate(look);

@@ -94,6 +94,25 @@ public sealed class RivalTests
     }
 
     [Fact]
+    public void A_level_the_players_hole_gains_while_it_is_away_brings_it_back_at_that_levels_size_and_view()
+    {
+        using var match = new SmallMatch(GameModes.Classic).Play();
+        match.Host.Seconds(Protection);
+        StrongerBeside(match, level: 4);
+        match.Host.Frame();
+        Assert.False(match.Player.activeSelf);
+
+        // What was falling into its pit when it was eaten still lands, and lifts it a level.
+        LocalInformation.playerLevel = 2;
+        LocalInformation.enemiesLevels[match.Player] = 2;
+        Assert.True(match.Host.RunUntil(() => match.Player.activeSelf, match.Mode.timeToRespawnEnemy + 2f));
+
+        var size = match.Location.levelsLimits[2] * match.Location.holeSizeUpKoef;
+        Assert.Equal(size, match.Player.transform.localScale.X, 3);
+        Assert.Equal(size * match.Location.cameraSizeUpKoef, Camera.main!.fieldOfView, 3);
+    }
+
+    [Fact]
     public void While_the_players_hole_is_protected_a_stronger_rival_beside_it_leaves_it_alone()
     {
         using var match = new SmallMatch(GameModes.BattleRoyale).Play();
