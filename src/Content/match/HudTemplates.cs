@@ -30,21 +30,18 @@ public static class HudTemplates
         Resources.Register(FoundationAssets.PrefabsFolder + field, () => new Template(field, build));
 
     /// <summary>
-    /// The number on a dark disc in the middle of the screen, over the hole, with "Get ready!" under it; the
-    /// number pops at each second. Its first child is the number the countdown writes.
+    /// The number above the middle of the screen, clear of the hole the player is about to steer, with "Get ready!"
+    /// between them; the number pops at each second. Its first child is the number the countdown writes (the
+    /// countdown puts its own object in the middle of the canvas).
     /// </summary>
     private static GameObject StartCountdown()
     {
-        var root = UiKit.Rect("StartTimer", null, Middle, Vector2.Zero, new Vector2(320f, 320f));
-        var disc = root.gameObject.AddComponent<Image>();
-        disc.color = Color.black.WithAlpha(0.35f);
-        disc.cornerRadius = 160f;
-        disc.raycastTarget = false;
-        var count = UiKit.Label("Count", root, Middle, new Vector2(0f, 10f), new Vector2(320f, 300f), "", 220f);
+        var root = UiKit.Rect("StartTimer", null, Middle, Vector2.Zero, new Vector2(700f, 700f));
+        var count = UiKit.Label("Count", root, Middle, new Vector2(0f, 240f), new Vector2(400f, 260f), "", 220f);
         count.color = FormKit.Gold;
         count.wrap = false;
         count.gameObject.AddComponent<PopOnChange>();
-        FormKit.Caption("Caption", root, Middle, new Vector2(0f, -210f), new Vector2(700f, 90f), "Match/GetReady", 64f, FormKit.White);
+        FormKit.Caption("Caption", root, Middle, new Vector2(0f, 80f), new Vector2(700f, 70f), "Match/GetReady", 56f, FormKit.White);
         root.gameObject.AddComponent<StartTimer>();
         return root.gameObject;
     }
