@@ -18,7 +18,8 @@ public static class HeadlessRun
         var until = seconds - host.frameDelta * 0.5f;
         while (Time.unscaledTime < until && !Application.isQuitRequested) host.Frame();
 
-        Log.Info($"Sinkhole (headless): ran {Time.frameCount} frames, {Time.unscaledTime:0.###} s");
+        // The run's own summary, not the game's log: the start-up switches that off.
+        Console.WriteLine($"Sinkhole (headless): ran {Time.frameCount} frames, {Time.unscaledTime:0.###} s");
         return ExitCodes.Ok;
     }
 }
