@@ -27,6 +27,8 @@ public static class AgeFormTemplate
 
     public static MeetAccept Build()
     {
+        // Awake waits until the whole form is made, so its components see their fields filled.
+        using var build = Runtime.Current.BeginBuild();
         var root = GameObject.CreateUi(Name);
         root.AddComponent<Canvas>();
         root.AddComponent<CanvasScaler>();

@@ -21,6 +21,8 @@ public static class FaderTemplate
     /// <summary>Builds the fader under <paramref name="parent"/> (the boot's run-wide holder).</summary>
     public static ScenesLoader Build(Transform? parent)
     {
+        // Awake waits until the whole fader is made, so it sees its fields filled.
+        using var build = Runtime.Current.BeginBuild();
         var root = GameObject.CreateUi(Name, parent);
         var canvas = root.AddComponent<Canvas>();
         canvas.sortingOrder = SortingOrder;
