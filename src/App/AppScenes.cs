@@ -15,5 +15,7 @@ public static class AppScenes
         SceneManager.Register(MenuMapScene.Definition());
         SceneManager.Register(DemoScene.Definition());
         SceneManager.Register(DemoUiScene.Definition());
+        SceneManager.Register(DemoHoleScene.Definition());
+        SceneManager.Register(DemoHoleScene.TourDefinition());
     }
 }

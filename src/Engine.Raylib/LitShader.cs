@@ -4,47 +4,79 @@ using Raylib_cs;
 namespace Sinkhole.Engine;
 
 /// <summary>
-/// The one shader of the 3D pass: a base colour times the vertex colour, lit by one directional light plus
-/// ambient, or unlit. Flat shading comes from the meshes themselves (every face has its own normals).
+/// The shader of the 3D pass: a base colour times the vertex colour times an optional texture, lit by one
+/// directional light plus ambient, or unlit. Flat shading comes from the meshes themselves (every face has its
+/// own normals). The ground variant also leaves out every fragment whose world X/Z lies inside one of the
+/// openings' circles, which is what opens a hole's mouth in the ground.
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
+    /// <summary>How many openings the ground variant cuts at once (the nearest the camera win).</summary>
+    public const int MaxOpenings = 16;
+
     private const string VertexSource = """
         #version 330
         layout(location = 0) in vec3 vertexPosition;
+        layout(location = 1) in vec2 vertexTexCoord;
         layout(location = 2) in vec3 vertexNormal;
         layout(location = 3) in vec4 vertexColor;
 
         uniform mat4 modelViewProjection;
+        uniform mat4 model;
         uniform mat4 normalMatrix;
 
+        out vec3 worldPosition;
         out vec3 worldNormal;
         out vec4 vertexTint;
+        out vec2 texCoord;
 
         void main()
         {
+            worldPosition = (model * vec4(vertexPosition, 1.0)).xyz;
             worldNormal = mat3(normalMatrix) * vertexNormal;
             vertexTint = vertexColor;
+            texCoord = vertexTexCoord;
             gl_Position = modelViewProjection * vec4(vertexPosition, 1.0);
         }
         """;
 
     private const string FragmentSource = """
-        #version 330
+        in vec3 worldPosition;
         in vec3 worldNormal;
         in vec4 vertexTint;
+        in vec2 texCoord;
 
         uniform vec4 baseColor;
         uniform int unlit;
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
         uniform vec3 ambientColor;
+        uniform sampler2D mainTexture;
+        uniform int hasTexture;
+        uniform int flipTextureV;
+        #ifdef GROUND
+        // x and z of each opening's centre, and its radius.
+        uniform vec3 openings[MAX_OPENINGS];
+        uniform int openingCount;
+        #endif
 
         out vec4 finalColor;
 
         void main()
         {
+        #ifdef GROUND
+            for (int i = 0; i < openingCount; i++)
+            {
+                vec2 d = worldPosition.xz - openings[i].xy;
+                if (dot(d, d) < openings[i].z * openings[i].z) discard;
+            }
+        #endif
             vec4 albedo = baseColor * vertexTint;
+            if (hasTexture != 0)
+            {
+                vec2 uv = flipTextureV != 0 ? vec2(texCoord.x, 1.0 - texCoord.y) : texCoord;
+                albedo *= texture(mainTexture, uv);
+            }
             if (unlit != 0)
             {
                 finalColor = albedo;
@@ -59,29 +91,51 @@ internal sealed unsafe class LitShader : IDisposable
         """;
 
     private readonly Shader shader;
+    private readonly bool ground;
     private readonly int modelViewProjection;
+    private readonly int model;
     private readonly int normalMatrix;
     private readonly int baseColor;
     private readonly int unlit;
     private readonly int lightDirection;
     private readonly int lightColor;
     private readonly int ambientColor;
+    private readonly int mainTexture;
+    private readonly int hasTexture;
+    private readonly int flipTextureV;
+    private readonly int openings;
+    private readonly int openingCount;
+    private readonly Vector3[] openingData = new Vector3[MaxOpenings];
 
-    public LitShader()
+    /// <param name="ground">The variant that cuts the openings out of the ground.</param>
+    public LitShader(bool ground = false)
     {
-        shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        this.ground = ground;
+        var header = ground ? $"#version 330\n#define GROUND 1\n#define MAX_OPENINGS {MaxOpenings}\n" : "#version 330\n";
+        shader = Raylib.LoadShaderFromMemory(VertexSource, header + FragmentSource);
         if (!Raylib.IsShaderValid(shader) || shader.Id == Rlgl.GetShaderIdDefault())
             throw new InvalidOperationException("the lit shader did not compile (OpenGL 3.3 is needed)");
-        modelViewProjection = Raylib.GetShaderLocation(shader, "modelViewProjection");
-        normalMatrix = Raylib.GetShaderLocation(shader, "normalMatrix");
-        baseColor = Raylib.GetShaderLocation(shader, "baseColor");
-        unlit = Raylib.GetShaderLocation(shader, "unlit");
-        lightDirection = Raylib.GetShaderLocation(shader, "lightDirection");
-        lightColor = Raylib.GetShaderLocation(shader, "lightColor");
-        ambientColor = Raylib.GetShaderLocation(shader, "ambientColor");
+        modelViewProjection = Location("modelViewProjection");
+        model = Location("model");
+        normalMatrix = Location("normalMatrix");
+        baseColor = Location("baseColor");
+        unlit = Location("unlit");
+        lightDirection = Location("lightDirection");
+        lightColor = Location("lightColor");
+        ambientColor = Location("ambientColor");
+        mainTexture = Location("mainTexture");
+        hasTexture = Location("hasTexture");
+        flipTextureV = Location("flipTextureV");
+        openings = ground ? Location("openings") : -1;
+        openingCount = ground ? Location("openingCount") : -1;
     }
 
-    public void Begin() => Rlgl.EnableShader(shader.Id);
+    public void Begin()
+    {
+        Rlgl.EnableShader(shader.Id);
+        var slot = 0;
+        Rlgl.SetUniform(mainTexture, &slot, (int)ShaderUniformDataType.Int, 1);
+    }
 
     public void End() => Rlgl.DisableShader();
 
@@ -93,18 +147,46 @@ internal sealed unsafe class LitShader : IDisposable
         SetVector3(ambientColor, ambient);
     }
 
-    /// <summary>Matrices in System.Numerics' row-vector convention.</summary>
-    public void SetObject(Matrix4x4 modelViewProjectionMatrix, Matrix4x4 normalMatrixRows, Color color, bool isUnlit)
+    /// <summary>The circles the ground variant leaves out (at most <see cref="MaxOpenings"/> are used).</summary>
+    public void SetOpenings(IReadOnlyList<GroundOpeningCircle> circles)
     {
-        Rlgl.SetUniformMatrix(modelViewProjection, CameraMatrices.ForGl(modelViewProjectionMatrix));
-        Rlgl.SetUniformMatrix(normalMatrix, CameraMatrices.ForGl(normalMatrixRows));
+        if (!ground) return;
+        var n = Math.Min(circles.Count, MaxOpenings);
+        for (var i = 0; i < n; i++)
+            openingData[i] = new Vector3(circles[i].center.X, circles[i].center.Z, circles[i].radius);
+        fixed (Vector3* data = openingData)
+            Rlgl.SetUniform(openings, data, (int)ShaderUniformDataType.Vec3, MaxOpenings);
+        Rlgl.SetUniform(openingCount, &n, (int)ShaderUniformDataType.Int, 1);
+    }
+
+    /// <summary>Matrices in System.Numerics' row-vector convention.</summary>
+    public void SetObject(Matrix4x4 modelMatrix, Matrix4x4 viewProjection, Color color, bool isUnlit)
+    {
+        var normalRows = Matrix4x4.Invert(modelMatrix, out var inverse) ? Matrix4x4.Transpose(inverse) : Matrix4x4.Identity;
+        Rlgl.SetUniformMatrix(modelViewProjection, CameraMatrices.ForGl(modelMatrix * viewProjection));
+        Rlgl.SetUniformMatrix(model, CameraMatrices.ForGl(modelMatrix));
+        Rlgl.SetUniformMatrix(normalMatrix, CameraMatrices.ForGl(normalRows));
         var c = new Vector4(color.r, color.g, color.b, color.a);
         Rlgl.SetUniform(baseColor, &c, (int)ShaderUniformDataType.Vec4, 1);
         var flag = isUnlit ? 1 : 0;
         Rlgl.SetUniform(unlit, &flag, (int)ShaderUniformDataType.Int, 1);
     }
 
+    /// <summary>
+    /// The texture to multiply in (bound to slot 0 by the caller), or none (0). Sprites keep their rows from the
+    /// top, so they are read upside down against the mesh uvs; render textures are already the right way up.
+    /// </summary>
+    public void SetTexture(uint textureId, bool flipV)
+    {
+        var on = textureId != 0 ? 1 : 0;
+        Rlgl.SetUniform(hasTexture, &on, (int)ShaderUniformDataType.Int, 1);
+        var flip = flipV ? 1 : 0;
+        Rlgl.SetUniform(flipTextureV, &flip, (int)ShaderUniformDataType.Int, 1);
+    }
+
     public void Dispose() => Raylib.UnloadShader(shader);
+
+    private int Location(string name) => Raylib.GetShaderLocation(shader, name);
 
     private static void SetVector3(int location, Vector3 value) =>
         Rlgl.SetUniform(location, &value, (int)ShaderUniformDataType.Vec3, 1);

@@ -4,8 +4,8 @@ using Raylib_cs;
 namespace Sinkhole.Engine;
 
 /// <summary>
-/// Runs the engine in a window: the real clock, the real keyboard and mouse, the 3D pass through the main
-/// camera and the screen pass on top. Set-up (<see cref="Open"/>), then one <see cref="Step"/> a frame (update,
+/// Runs the engine in a window: the real clock, the real keyboard and mouse, the cameras that draw into render
+/// textures, then the 3D pass through the main camera and the screen pass on top. Set-up (<see cref="Open"/>), then one <see cref="Step"/> a frame (update,
 /// then draw), then tear-down (<see cref="Dispose"/>).
 /// </summary>
 public sealed class RaylibHost : IDisposable
@@ -17,6 +17,7 @@ public sealed class RaylibHost : IDisposable
     private readonly string? fontPath;
     private readonly ScreenshotSchedule screenshots = new();
     private readonly Stopwatch clock = new();
+    private GpuTextures? textures;
     private WorldPass? world;
     private ScreenPass? screen;
     private readonly SoundOutput sound = new();
@@ -51,6 +52,7 @@ public sealed class RaylibHost : IDisposable
         if (IsOpen) return true;
         if (DisplayProbe.WhyNoWindow() is { } reason)
         {
+            DisplayProbe.Release();
             openFailure = $"no window could be opened: {reason}";
             return false;
         }
@@ -58,25 +60,29 @@ public sealed class RaylibHost : IDisposable
         // No multisampling: it triples the cost of a frame on a software renderer.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, WindowTitle);
+        DisplayProbe.Release();
         if (!Raylib.IsWindowReady())
         {
             openFailure = "no window could be opened";
             return false;
         }
+        textures = new GpuTextures();
         try
         {
-            world = new WorldPass();
+            world = new WorldPass(textures);
         }
         catch (InvalidOperationException e)
         {
             openFailure = e.Message;
+            textures.Dispose();
+            textures = null;
             Raylib.CloseWindow();
             return false;
         }
         // Escape is the game's back button, not a way out of the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);
-        screen = new ScreenPass(fontPath);
+        screen = new ScreenPass(fontPath, textures);
         sound.Open();
         Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         IsOpen = true;
@@ -110,14 +116,17 @@ public sealed class RaylibHost : IDisposable
         Runtime.RunFrame(NextDelta());
         sound.Feed();
 
-        // Draw
+        // Draw: previews into their render textures first, then the main view and the screen on top.
         Raylib.BeginDrawing();
+        world!.DrawTextureCameras();
         var camera = Camera.main;
         Raylib.ClearBackground(ScreenPass.ToRaylib(camera?.backgroundColor ?? Color.black));
-        if (camera != null) world!.Draw(camera);
+        if (camera != null) world.Draw(camera);
         screen!.Paint();
         foreach (var path in screenshots.TakeDue(Time.unscaledTime)) SaveScreenshot(path);
         Raylib.EndDrawing();
+        world.EndFrame();
+        textures!.EndFrame();
     }
 
     public void Dispose()
@@ -130,6 +139,7 @@ public sealed class RaylibHost : IDisposable
         sound.Dispose();
         screen?.Dispose();
         world?.Dispose();
+        textures?.Dispose();
         Raylib.CloseWindow();
         IsOpen = false;
     }

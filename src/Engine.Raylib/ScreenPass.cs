@@ -8,11 +8,15 @@ namespace Sinkhole.Engine;
 internal sealed class ScreenPass : IDisposable
 {
     private readonly ScreenFont font;
-    private readonly SpriteTextures sprites = new();
+    private readonly GpuTextures textures;
     private readonly Stack<Rectangle> clips = new();
     private readonly ScreenDrawList list = new();
 
-    public ScreenPass(string? fontPath) => font = new ScreenFont(fontPath);
+    public ScreenPass(string? fontPath, GpuTextures textures)
+    {
+        font = new ScreenFont(fontPath);
+        this.textures = textures;
+    }
 
     public void Paint()
     {
@@ -30,14 +34,9 @@ internal sealed class ScreenPass : IDisposable
             }
         }
         if (clips.Count > 0) Raylib.EndScissorMode();
-        sprites.EndFrame();
     }
 
-    public void Dispose()
-    {
-        sprites.Dispose();
-        font.Dispose();
-    }
+    public void Dispose() => font.Dispose();
 
     private static void DrawRect(ScreenDrawCommand c)
     {
@@ -63,11 +62,28 @@ internal sealed class ScreenPass : IDisposable
 
     private void DrawImage(ScreenDrawCommand c)
     {
-        if (c.sprite == null) return;
-        var texture = sprites.Get(c.sprite);
-        var source = c.sourceSize.X > 0f && c.sourceSize.Y > 0f
-            ? new Rectangle(c.sourcePosition, c.sourceSize)
-            : new Rectangle(0, 0, texture.Width, texture.Height);
+        Texture2D texture;
+        Rectangle source;
+        var whole = !(c.sourceSize.X > 0f && c.sourceSize.Y > 0f);
+        if (c.sprite != null)
+        {
+            texture = textures.sprites.Get(c.sprite);
+            source = whole ? new Rectangle(0, 0, texture.Width, texture.Height) : new Rectangle(c.sourcePosition, c.sourceSize);
+        }
+        else if (c.renderTexture != null)
+        {
+            texture = textures.targets.Get(c.renderTexture).Texture;
+            // A render texture's rows run from the bottom: the part asked for (measured from the top) is read
+            // from the mirrored rows, and a negative height turns it the right way up.
+            var (position, size) = whole
+                ? (Vector2.Zero, new Vector2(texture.Width, texture.Height))
+                : (c.sourcePosition, c.sourceSize);
+            source = new Rectangle(position.X, texture.Height - position.Y - size.Y, size.X, -size.Y);
+        }
+        else
+        {
+            return;
+        }
         // Rotation is clockwise about the centre, which is also raylib's sense on a top-left screen.
         var centre = c.position + c.size / 2f;
         Raylib.DrawTexturePro(texture, source, new Rectangle(centre, c.size), c.size / 2f, c.rotation, ToRaylib(c.color));

@@ -4,71 +4,165 @@ using Raylib_cs;
 namespace Sinkhole.Engine;
 
 /// <summary>
-/// The 3D pass: every visible mesh renderer seen through the main camera, opaque ones first, then the
-/// transparent ones from the farthest to the nearest so they blend over what lies behind them.
+/// The 3D pass through one camera. Opaque things first: the ground (every renderer on an object with a
+/// <see cref="GroundSurface"/>) with the openings cut out of it, everything else, and a dark pit under each
+/// opening, seen from inside through the mouth. Then the transparent things, renderers and particles together,
+/// from the farthest to the nearest so they blend over what lies behind them.
 /// </summary>
+/// <remarks>
+/// The mouth works by depth alone: inside an opening's circle the ground leaves no depth behind, so whatever lies
+/// below it there (the pit's far wall and floor, a box falling in) shows; everywhere else the ground hides what is
+/// under it, the near side of a falling box included, so it sinks out of view under the near rim.
+/// </remarks>
 internal sealed class WorldPass : IDisposable
 {
-    private readonly LitShader shader = new();
-    private readonly GpuMeshCache meshes = new();
-    private readonly List<MeshRenderer> opaque = new();
-    private readonly List<(float distance, MeshRenderer renderer)> transparent = new();
+    // rlgl's face names (RL_CULL_FACE_FRONT, RL_CULL_FACE_BACK); Raylib-cs does not name them.
+    private const int CullFront = 0;
+    private const int CullBack = 1;
 
-    public void Draw(Camera camera)
+    private const int PitSegments = 24;
+
+    private readonly LitShader lit = new();
+    private readonly LitShader groundShader = new(ground: true);
+    private readonly GpuMeshCache meshes = new();
+    private readonly GpuTextures textures;
+    private readonly Mesh pit = PitMesh();
+    private readonly StreamedVertices particleVertices = new();
+
+    private readonly List<(MeshRenderer renderer, Material material)> groundItems = new();
+    private readonly List<(MeshRenderer renderer, Material material)> opaqueItems = new();
+    private readonly List<TransparentItem> transparentItems = new();
+    private readonly List<Particle> particles = new();
+    private readonly List<TransparentOp> transparentOps = new();
+    private readonly List<GroundOpeningCircle> allOpenings = new();
+    private readonly List<GroundOpeningCircle> openings = new();
+    private Particle[] particleBuffer = new Particle[256];
+    private readonly Vector3[] quadCorners = new Vector3[4];
+    private RenderTexture? drawingInto;
+
+    /// <summary>A renderer's material, or one particle (<see cref="particle"/> its index), to blend in.</summary>
+    private readonly record struct TransparentItem(float depth, int order, MeshRenderer? renderer, Material material, bool ground, int particle);
+
+    /// <summary>A transparent renderer to draw, or a run of particle vertices sharing one material.</summary>
+    private readonly record struct TransparentOp(MeshRenderer? renderer, Material material, bool ground, int firstVertex, int vertexCount);
+
+    public WorldPass(GpuTextures textures) => this.textures = textures;
+
+    /// <summary>
+    /// Draws every active camera that has a target texture into it, before the main view, so previews shown
+    /// this frame are of this frame.
+    /// </summary>
+    public void DrawTextureCameras()
     {
+        foreach (var camera in EngineObject.FindObjectsOfType<Camera>())
+        {
+            if (camera.targetTexture is not { } texture || !camera.isActiveAndEnabled) continue;
+            var target = textures.targets.Get(texture);
+            Raylib.BeginTextureMode(target);
+            Raylib.ClearBackground(ScreenPass.ToRaylib(camera.backgroundColor));
+            Draw(camera, texture);
+            Raylib.EndTextureMode();
+        }
+    }
+
+    public void Draw(Camera camera, RenderTexture? target = null)
+    {
+        drawingInto = target;
         var viewProjection = CameraMatrices.ViewProjection(camera);
-        SortRenderers(camera.transform.position);
+        var eye = camera.transform.position;
+        var forward = camera.transform.forward;
+        Collect(eye, forward, ViewFrustum.From(viewProjection));
 
         // Whatever raylib has batched so far goes out before we take over the pipeline.
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
-        shader.Begin();
-        SetLighting();
+        Rlgl.ActiveTextureSlot(0);
+        groundShader.Begin();
+        SetLighting(groundShader);
+        groundShader.SetOpenings(openings);
+        lit.Begin();
+        SetLighting(lit);
 
         Rlgl.DisableColorBlend();
-        foreach (var r in opaque) DrawRenderer(r, viewProjection);
+        if (groundItems.Count > 0)
+        {
+            groundShader.Begin();
+            foreach (var (r, m) in groundItems) DrawRenderer(groundShader, r, m, viewProjection);
+        }
+        lit.Begin();
+        foreach (var (r, m) in opaqueItems) DrawRenderer(lit, r, m, viewProjection);
+        DrawPits(viewProjection);
 
         Rlgl.EnableColorBlend();
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.DisableDepthMask();
-        foreach (var (_, r) in transparent) DrawRenderer(r, viewProjection);
+        DrawTransparent(camera, viewProjection);
 
         // Leave the pipeline as raylib's 2D drawing expects it.
         Rlgl.EnableDepthMask();
-        shader.End();
+        Rlgl.DisableTexture();
+        lit.End();
         Rlgl.SetCullFace(CullBack);
         Rlgl.EnableBackfaceCulling();
         Rlgl.DisableDepthTest();
-        meshes.EndFrame();
+        drawingInto = null;
     }
+
+    /// <summary>Called once a frame, after every camera has drawn.</summary>
+    public void EndFrame() => meshes.EndFrame();
 
     public void Dispose()
     {
+        particleVertices.Dispose();
         meshes.Dispose();
-        shader.Dispose();
+        groundShader.Dispose();
+        lit.Dispose();
     }
 
-    // rlgl's face names (RL_CULL_FACE_FRONT, RL_CULL_FACE_BACK); Raylib-cs does not name them.
-    private const int CullFront = 0;
-    private const int CullBack = 1;
-
-    private void SortRenderers(Vector3 eye)
+    private void Collect(Vector3 eye, Vector3 forward, ViewFrustum frustum)
     {
-        opaque.Clear();
-        transparent.Clear();
+        groundItems.Clear();
+        opaqueItems.Clear();
+        transparentItems.Clear();
+        particles.Clear();
+        var order = 0;
         foreach (var r in EngineObject.FindObjectsOfType<MeshRenderer>())
         {
             if (!r.IsVisible) continue;
-            if (r.material!.queue == RenderQueue.Transparent)
-                transparent.Add((Vector3.DistanceSquared(r.transform.position, eye), r));
-            else
-                opaque.Add(r);
+            var (centre, radius) = meshes.Get(r.mesh!).WorldBounds(r.transform.localToWorldMatrix);
+            if (!frustum.Intersects(centre, radius)) continue;
+            var ground = r.GetComponent<GroundSurface>() is { isActiveAndEnabled: true };
+            for (var i = 0; i < r.materialCount; i++)
+            {
+                if (r.GetMaterial(i) is not { } m) continue;
+                if (m.queue == RenderQueue.Transparent)
+                    transparentItems.Add(new TransparentItem(Vector3.Dot(r.transform.position - eye, forward), order++, r, m, ground, -1));
+                else if (ground)
+                    groundItems.Add((r, m));
+                else
+                    opaqueItems.Add((r, m));
+            }
         }
-        transparent.Sort((x, y) => y.distance.CompareTo(x.distance));
+        foreach (var ps in ParticleSystem.active)
+        {
+            if (!ps.IsAlive || !ps.isActiveAndEnabled || ps.material is not { } m || ps.particleCount == 0) continue;
+            if (particleBuffer.Length < ps.particleCount) particleBuffer = new Particle[Math.Max(ps.particleCount, particleBuffer.Length * 2)];
+            var n = ps.GetParticles(particleBuffer);
+            for (var i = 0; i < n; i++)
+            {
+                transparentItems.Add(new TransparentItem(Vector3.Dot(particleBuffer[i].position - eye, forward), order++, null, m, false, particles.Count));
+                particles.Add(particleBuffer[i]);
+            }
+        }
+        // Farthest first; equal depths keep their order so nothing flickers from frame to frame.
+        transparentItems.Sort((x, y) => x.depth != y.depth ? y.depth.CompareTo(x.depth) : x.order.CompareTo(y.order));
+
+        GroundOpenings.Collect(allOpenings);
+        OpeningSelection.Nearest(allOpenings, eye, LitShader.MaxOpenings, openings);
     }
 
-    private void SetLighting()
+    private void SetLighting(LitShader shader)
     {
         var ambient = RenderSettings.ambientLight;
         var light = EngineObject.FindObjectsOfType<Light>().FirstOrDefault(l => l.isActiveAndEnabled);
@@ -77,14 +171,13 @@ internal sealed class WorldPass : IDisposable
         shader.SetLighting(direction, color, new Vector3(ambient.r, ambient.g, ambient.b));
     }
 
-    private void DrawRenderer(MeshRenderer renderer, Matrix4x4 viewProjection)
+    private void DrawRenderer(LitShader shader, MeshRenderer renderer, Material material, Matrix4x4 viewProjection)
     {
         var gpu = meshes.Get(renderer.mesh!);
         if (gpu.vertexCount == 0) return;
-        var material = renderer.material!;
         var model = renderer.transform.localToWorldMatrix;
-        var normalMatrix = Matrix4x4.Invert(model, out var inverse) ? Matrix4x4.Transpose(inverse) : Matrix4x4.Identity;
-        shader.SetObject(model * viewProjection, normalMatrix, material.color, material.unlit);
+        shader.SetObject(model, viewProjection, material.color, material.unlit);
+        BindTexture(shader, material);
 
         // A mirrored object (an odd number of negative scales) turns its own winding around.
         var mirrored = model.GetDeterminant() < 0;
@@ -93,5 +186,119 @@ internal sealed class WorldPass : IDisposable
         gpu.Draw();
         if (material.doubleSided) Rlgl.EnableBackfaceCulling();
         else if (mirrored) Rlgl.SetCullFace(CullBack);
+    }
+
+    private void BindTexture(LitShader shader, Material material)
+    {
+        // A camera can't read the picture it is drawing into; the material shows its colour alone there.
+        var texture = ReferenceEquals(material.mainTexture, drawingInto) ? null : material.mainTexture;
+        var (id, rowsFromTop) = textures.Resolve(texture);
+        if (id != 0) Rlgl.EnableTexture(id);
+        shader.SetTexture(id, rowsFromTop);
+    }
+
+    /// <summary>
+    /// One pit per cut opening, scaled to its circle and depth. Front faces are culled, so the near wall goes and
+    /// the inside of the far wall and the floor show through the mouth.
+    /// </summary>
+    private void DrawPits(Matrix4x4 viewProjection)
+    {
+        if (openings.Count == 0) return;
+        var gpu = meshes.Get(pit);
+        lit.SetTexture(0, false);
+        Rlgl.SetCullFace(CullFront);
+        // The pit's sides are straight, so they are set just outside the circle, or the ground's round cut
+        // would show slivers of sky between them and the rim.
+        var widen = 1f / MathF.Cos(MathF.PI / PitSegments);
+        foreach (var c in openings)
+        {
+            if (c.radius <= 0f) continue;
+            var width = 2f * c.radius * widen;
+            var model = Matrix4x4.CreateScale(width, MathF.Max(c.depth, 0.01f), width) * Matrix4x4.CreateTranslation(c.center);
+            lit.SetObject(model, viewProjection, Color.white, isUnlit: true);
+            gpu.Draw();
+        }
+        Rlgl.SetCullFace(CullBack);
+    }
+
+    private void DrawTransparent(Camera camera, Matrix4x4 viewProjection)
+    {
+        if (transparentItems.Count == 0) return;
+        BuildTransparentOps(camera);
+        particleVertices.Upload();
+        LitShader? current = null;
+        foreach (var op in transparentOps)
+        {
+            var shader = op.ground ? groundShader : lit;
+            if (!ReferenceEquals(shader, current))
+            {
+                shader.Begin();
+                current = shader;
+            }
+            if (op.renderer != null)
+            {
+                DrawRenderer(shader, op.renderer, op.material, viewProjection);
+                continue;
+            }
+            // Particles: already in world space, unlit, seen from both sides.
+            shader.SetObject(Matrix4x4.Identity, viewProjection, op.material.color, isUnlit: true);
+            BindTexture(shader, op.material);
+            Rlgl.DisableBackfaceCulling();
+            particleVertices.Draw(op.firstVertex, op.vertexCount);
+            Rlgl.EnableBackfaceCulling();
+        }
+    }
+
+    /// <summary>
+    /// Turns the sorted items into draws: each renderer on its own, and each run of particles in a row that share
+    /// a material into one range of squares.
+    /// </summary>
+    private void BuildTransparentOps(Camera camera)
+    {
+        transparentOps.Clear();
+        particleVertices.Clear();
+        var right = camera.transform.right;
+        var up = camera.transform.up;
+        var facing = -camera.transform.forward;
+        var corners = quadCorners;
+        foreach (var item in transparentItems)
+        {
+            if (item.renderer != null)
+            {
+                transparentOps.Add(new TransparentOp(item.renderer, item.material, item.ground, 0, 0));
+                continue;
+            }
+            var p = particles[item.particle];
+            if (transparentOps.Count == 0 || transparentOps[^1] is not { renderer: null } last || !ReferenceEquals(last.material, item.material))
+                transparentOps.Add(new TransparentOp(null, item.material, false, particleVertices.count, 0));
+            ParticleQuads.Corners(p.position, p.size, p.rotation, right, up, corners);
+            var (r, g, b, a) = p.color.ToBytes();
+            Vertex V(int corner, float u, float v) => new()
+            {
+                position = corners[corner], normal = facing, r = r, g = g, b = b, a = a, uv = new Vector2(u, v),
+            };
+            particleVertices.Add(V(0, 0, 0));
+            particleVertices.Add(V(1, 1, 0));
+            particleVertices.Add(V(2, 1, 1));
+            particleVertices.Add(V(0, 0, 0));
+            particleVertices.Add(V(2, 1, 1));
+            particleVertices.Add(V(3, 0, 1));
+            var open = transparentOps[^1];
+            transparentOps[^1] = open with { vertexCount = open.vertexCount + 6 };
+        }
+    }
+
+    /// <summary>
+    /// The pit's shape: open at the top, unit wide and deep, its wall shading from a dark grey at the rim to black
+    /// at the floor, so the inside reads as depth rather than as a flat black disc.
+    /// </summary>
+    private static Mesh PitMesh()
+    {
+        var rim = new Color(0.13f, 0.13f, 0.15f);
+        var floor = new Color(0.01f, 0.01f, 0.015f);
+        var mesh = LowPolyShapes.Pit(PitSegments);
+        mesh.colors = mesh.vertices.Select(v => Color.Lerp(rim, floor, -v.Y)).ToArray();
+        mesh.name = "hole pit";
+        return mesh;
     }
 }

@@ -22,15 +22,28 @@ public sealed class Camera : Behaviour
             foreach (var go in GameObject.FindGameObjectsWithTag(MainCameraTag))
             {
                 var c = go.GetComponent<Camera>();
-                if (c != null && c.isActiveAndEnabled) return c;
+                if (c != null && c.isActiveAndEnabled && c.targetTexture == null) return c;
             }
-            return EngineObject.FindObjectOfType<Camera>();
+            foreach (var c in Runtime.Current.FindObjectsOfType<Camera>(false))
+                if (c.targetTexture == null) return c;
+            return null;
         }
     }
 
-    public float aspect => Screen.height == 0 ? 1f : (float)Screen.width / Screen.height;
+    /// <summary>
+    /// Where the camera draws: null for the screen, or a render texture (a preview in the user interface). The
+    /// window host renders texture cameras before the main view; <see cref="main"/> never picks one.
+    /// </summary>
+    public RenderTexture? targetTexture { get; set; }
 
-    /// <summary>World to screen pixels (origin top-left); z is the distance in front of the camera.</summary>
+    /// <summary>Width of what the camera draws into: its target texture, else the screen.</summary>
+    public int pixelWidth => targetTexture?.width ?? Screen.width;
+
+    public int pixelHeight => targetTexture?.height ?? Screen.height;
+
+    public float aspect => pixelHeight == 0 ? 1f : (float)pixelWidth / pixelHeight;
+
+    /// <summary>World to pixels of what the camera draws into (origin top-left); z is the distance in front of the camera.</summary>
     public Vector3 WorldToScreenPoint(Vector3 world)
     {
         var local = Vector3.Transform(world - transform.position, Quaternion.Inverse(transform.rotation));
@@ -38,15 +51,15 @@ public sealed class Camera : Behaviour
         var f = 1f / MathF.Tan(fieldOfView * MathF.PI / 360f);
         var ndcX = local.X * f / (aspect * local.Z);
         var ndcY = local.Y * f / local.Z;
-        return new Vector3((ndcX + 1f) * 0.5f * Screen.width, (1f - ndcY) * 0.5f * Screen.height, local.Z);
+        return new Vector3((ndcX + 1f) * 0.5f * pixelWidth, (1f - ndcY) * 0.5f * pixelHeight, local.Z);
     }
 
-    /// <summary>A ray from the camera through a screen pixel (origin top-left).</summary>
+    /// <summary>A ray from the camera through a pixel of what it draws into (origin top-left).</summary>
     public (Vector3 origin, Vector3 direction) ScreenPointToRay(Vector2 screen)
     {
         var f = MathF.Tan(fieldOfView * MathF.PI / 360f);
-        var ndcX = screen.X / Screen.width * 2f - 1f;
-        var ndcY = 1f - screen.Y / Screen.height * 2f;
+        var ndcX = screen.X / pixelWidth * 2f - 1f;
+        var ndcY = 1f - screen.Y / pixelHeight * 2f;
         var local = Vector3.Normalize(new Vector3(ndcX * f * aspect, ndcY * f, 1f));
         return (transform.position, Vector3.Transform(local, transform.rotation));
     }

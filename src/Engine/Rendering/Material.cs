@@ -2,7 +2,7 @@ namespace Sinkhole.Engine;
 
 public enum RenderQueue { Opaque, Transparent }
 
-/// <summary>How a mesh is coloured: a base colour, lit or unlit, opaque or blended.</summary>
+/// <summary>How a mesh is coloured: a base colour times an optional texture, lit or unlit, opaque or blended.</summary>
 public sealed class Material
 {
     public Material(Color color) => this.color = color;
@@ -12,6 +12,12 @@ public sealed class Material
     public string name { get; set; } = "";
 
     public Color color { get; set; }
+
+    /// <summary>
+    /// A picture laid on the mesh by its uvs ((0, 0) the picture's bottom-left corner) and multiplied with the
+    /// colour: a sprite or a render texture. None: the colour alone.
+    /// </summary>
+    public Texture? mainTexture { get; set; }
 
     /// <summary>Unlit materials ignore the light (hole interiors, shadows, markers).</summary>
     public bool unlit { get; set; }

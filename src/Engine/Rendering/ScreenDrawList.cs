@@ -10,7 +10,8 @@ public enum ScreenDrawKind { Rect, Text, Image, PushClip, PopClip }
 /// <item>Rect and Image: <c>position</c> is the top-left corner of the unturned rectangle; a non-zero
 /// <c>rotation</c> turns it clockwise (degrees) about its centre.</item>
 /// <item>Image: <c>sourcePosition</c> and <c>sourceSize</c> pick a part of the sprite in its pixels (top-left
-/// origin); a zero source size means the whole sprite. The sprite's pixels are tinted by <c>color</c>.</item>
+/// origin); a zero source size means the whole sprite. The sprite's pixels are tinted by <c>color</c>. Instead of
+/// a sprite, an image may show a <c>renderTexture</c>, with its source measured the same way.</item>
 /// <item>Text: one line; <c>position</c> is the top-left of the line box (the ascender line) and <c>fontSize</c> is
 /// the raylib font size (ascender to descender in pixels), drawn without extra spacing between glyphs.</item>
 /// <item>PushClip: the rectangle is already cut to the clip around it, so the painter sets it as the scissor;
@@ -28,7 +29,8 @@ public readonly record struct ScreenDrawCommand(
     Sprite? sprite = null,
     Vector2 sourcePosition = default,
     Vector2 sourceSize = default,
-    float rotation = 0f);
+    float rotation = 0f,
+    RenderTexture? renderTexture = null);
 
 /// <summary>
 /// What the screen shows above the 3D pass this frame, in painting order. Screen-space components and the user
@@ -54,6 +56,11 @@ public sealed class ScreenDrawList
     /// <summary>Paints the part of <paramref name="sprite"/> at <paramref name="sourcePosition"/> (sprite pixels).</summary>
     public void Image(Sprite sprite, Vector2 position, Vector2 size, Color color, Vector2 sourcePosition, Vector2 sourceSize, float rotation = 0f) =>
         commands.Add(new ScreenDrawCommand(ScreenDrawKind.Image, position, size, color, sprite: sprite,
+            sourcePosition: sourcePosition, sourceSize: sourceSize, rotation: rotation));
+
+    /// <summary>Paints the part of <paramref name="texture"/> at <paramref name="sourcePosition"/> (its pixels, top-left origin).</summary>
+    public void Image(RenderTexture texture, Vector2 position, Vector2 size, Color color, Vector2 sourcePosition, Vector2 sourceSize, float rotation = 0f) =>
+        commands.Add(new ScreenDrawCommand(ScreenDrawKind.Image, position, size, color, renderTexture: texture,
             sourcePosition: sourcePosition, sourceSize: sourceSize, rotation: rotation));
 
     public void PushClip(Vector2 position, Vector2 size) =>

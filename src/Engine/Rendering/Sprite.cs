@@ -6,7 +6,7 @@ namespace Sinkhole.Engine;
 /// A picture made in code: RGBA pixels, row by row from the top. The window host uploads it on first use and again
 /// when <see cref="version"/> changes.
 /// </summary>
-public sealed class Sprite
+public sealed class Sprite : Texture
 {
     public Sprite(string name, int width, int height, byte[] rgba)
     {
@@ -19,8 +19,8 @@ public sealed class Sprite
     }
 
     public string name { get; }
-    public int width { get; }
-    public int height { get; }
+    public override int width { get; }
+    public override int height { get; }
     public byte[] pixels { get; }
     public int version { get; private set; }
 

@@ -21,6 +21,12 @@ internal sealed class UiPainter
         list.Image(sprite, position, size, colour, sourcePosition, sourceSize, rotation);
     }
 
+    public void RenderTexture(RenderTexture texture, Rect local, Color colour, Vector2 sourcePosition, Vector2 sourceSize)
+    {
+        var (position, size, rotation, _) = Place(local);
+        list.Image(texture, position, size, colour, sourcePosition, sourceSize, rotation);
+    }
+
     /// <summary>A line whose box's top-left corner is at <paramref name="localTopLeft"/>.</summary>
     public void Text(string text, Vector2 localTopLeft, float emSize, FontMetrics font, Color colour)
     {

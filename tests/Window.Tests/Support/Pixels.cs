@@ -47,6 +47,41 @@ public static class Pixels
         return counts.Values.Count(c => c >= minimumPixels);
     }
 
+    /// <summary>How many pixels inside a screen polygon are of a kind, and how many lie inside it at all.</summary>
+    public static (int matching, int total) CountInside(PngImage image, IReadOnlyList<Vector2> polygon, Func<(byte r, byte g, byte b), bool> kind) =>
+        CountInside(image, polygon, (x, y) => kind(image[x, y]));
+
+    /// <summary>How many pixels inside a screen polygon pass a test of their place, and how many lie inside it.</summary>
+    public static (int matching, int total) CountInside(PngImage image, IReadOnlyList<Vector2> polygon, Func<int, int, bool> test)
+    {
+        var (matching, total) = (0, 0);
+        var left = Math.Max(0, (int)MathF.Floor(polygon.Min(p => p.X)));
+        var right = Math.Min(image.width - 1, (int)MathF.Ceiling(polygon.Max(p => p.X)));
+        var top = Math.Max(0, (int)MathF.Floor(polygon.Min(p => p.Y)));
+        var bottom = Math.Min(image.height - 1, (int)MathF.Ceiling(polygon.Max(p => p.Y)));
+        for (var y = top; y <= bottom; y++)
+            for (var x = left; x <= right; x++)
+            {
+                if (!Inside(polygon, new Vector2(x + 0.5f, y + 0.5f))) continue;
+                total++;
+                if (test(x, y)) matching++;
+            }
+        return (matching, total);
+    }
+
+    /// <summary>Even-odd rule: a point is inside when a ray from it crosses the outline an odd number of times.</summary>
+    public static bool Inside(IReadOnlyList<Vector2> polygon, Vector2 point)
+    {
+        var inside = false;
+        for (int i = 0, j = polygon.Count - 1; i < polygon.Count; j = i++)
+        {
+            var (a, b) = (polygon[i], polygon[j]);
+            if ((a.Y > point.Y) != (b.Y > point.Y) && point.X < (b.X - a.X) * (point.Y - a.Y) / (b.Y - a.Y) + a.X)
+                inside = !inside;
+        }
+        return inside;
+    }
+
     public static (byte r, byte g, byte b) Rgb(Sinkhole.Engine.Color color)
     {
         var (r, g, b, _) = color.ToBytes();
