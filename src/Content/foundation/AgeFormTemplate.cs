@@ -33,25 +33,25 @@ public static class AgeFormTemplate
         root.AddComponent<Canvas>();
         root.AddComponent<CanvasScaler>();
         // The dimmed cover takes every press that misses the panel, so nothing under the form can be touched.
-        UiKit.Cover("Dim", root.transform, Color.black.WithAlpha(0.6f));
+        FormKit.Cover("Dim", root.transform, Color.black.WithAlpha(0.6f));
 
-        var panel = UiKit.Box("Panel", root.transform, new Vector2(0f, 20f), new Vector2(1000f, 620f), UiKit.Panel, 40f);
-        UiKit.Text("Question", panel.transform, new Vector2(0f, 190f), new Vector2(880f, 120f), QuestionTerm, 64f, Color.white);
+        var panel = FormKit.Box("Panel", root.transform, new Vector2(0f, 20f), new Vector2(1000f, 620f), FormKit.Panel, 40f);
+        FormKit.Text("Question", panel.transform, new Vector2(0f, 190f), new Vector2(880f, 120f), QuestionTerm, 64f, Color.white);
 
-        var entryBox = UiKit.Box(EntryName, root.transform, EntryPosition, new Vector2(420f, 130f), UiKit.Field, 24f);
+        var entryBox = FormKit.Box(EntryName, root.transform, EntryPosition, new Vector2(420f, 130f), FormKit.Field, 24f);
         var entry = entryBox.gameObject.AddComponent<InputField>();
         entry.contentType = InputContentType.Pin;
         entry.characterLimit = 3;
         entry.targetGraphic = entryBox;
-        entry.textComponent = UiKit.Text("Text", entryBox.transform, Vector2.Zero, new Vector2(380f, 110f), "", 72f, UiKit.Ink);
-        var hint = UiKit.Text("Placeholder", entryBox.transform, Vector2.Zero, new Vector2(380f, 110f), HintTerm, 48f, UiKit.Ink.WithAlpha(0.45f));
+        entry.textComponent = FormKit.Text("Text", entryBox.transform, Vector2.Zero, new Vector2(380f, 110f), "", 72f, FormKit.Ink);
+        var hint = FormKit.Text("Placeholder", entryBox.transform, Vector2.Zero, new Vector2(380f, 110f), HintTerm, 48f, FormKit.Ink.WithAlpha(0.45f));
         entry.placeholder = hint;
         var ageCheck = entryBox.gameObject.AddComponent<MeetAgeController>();
 
-        var buttonBox = UiKit.Box(AcceptName, root.transform, AcceptPosition, new Vector2(420f, 130f), UiKit.Primary, 30f);
+        var buttonBox = FormKit.Box(AcceptName, root.transform, AcceptPosition, new Vector2(420f, 130f), FormKit.Primary, 30f);
         var button = buttonBox.gameObject.AddComponent<Button>();
         button.targetGraphic = buttonBox;
-        UiKit.Text("Label", buttonBox.transform, Vector2.Zero, new Vector2(380f, 110f), AcceptTerm, 60f, Color.white);
+        FormKit.Text("Label", buttonBox.transform, Vector2.Zero, new Vector2(380f, 110f), AcceptTerm, 60f, Color.white);
         // As the editor leaves it: nothing typed yet, so the button is idle.
         buttonBox.gameObject.AddComponent<CanvasGroup>().alpha = 0.5f;
         button.interactable = false;

@@ -28,8 +28,8 @@ public static class BootScene
         camera.AddComponent<Camera>().backgroundColor = Background;
 
         var screen = Canvas.Create("BootCanvas");
-        UiKit.Text("Title", screen.transform, new Vector2(0f, 120f), new Vector2(1400f, 220f), "", 180f, Color.white).text = "Sinkhole";
-        var loadingIco = UiKit.Spinner("LoadingIco", screen.transform, new Vector2(0f, -260f), 140f, UiKit.Primary).gameObject;
+        FormKit.Text("Title", screen.transform, new Vector2(0f, 120f), new Vector2(1400f, 220f), "", 180f, Color.white).text = "Sinkhole";
+        var loadingIco = FormKit.Spinner("LoadingIco", screen.transform, new Vector2(0f, -260f), 140f, FormKit.Primary).gameObject;
         loadingIco.SetActive(false);
 
         var holder = new GameObject(HolderName);

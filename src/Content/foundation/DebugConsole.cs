@@ -18,12 +18,12 @@ public sealed class DebugConsole : MonoBehaviour
         var root = GameObject.CreateUi("DebugConsole", parent);
         root.AddComponent<Canvas>().sortingOrder = FaderTemplate.SortingOrder + 1;
         root.AddComponent<CanvasScaler>();
-        var panel = UiKit.Box("Panel", root.transform, Vector2.Zero, new Vector2(900f, 420f), Color.black.WithAlpha(0.6f), 12f);
+        var panel = FormKit.Box("Panel", root.transform, Vector2.Zero, new Vector2(900f, 420f), Color.black.WithAlpha(0.6f), 12f);
         panel.raycastTarget = false;
         panel.rectTransform.anchorMin = panel.rectTransform.anchorMax = new Vector2(0f, 1f);
         panel.rectTransform.anchoredPosition = new Vector2(470f, -230f);
         var console = root.AddComponent<DebugConsole>();
-        console.text = UiKit.Text("Lines", panel.transform, Vector2.Zero, new Vector2(860f, 390f), "", 24f, Color.white, TextAnchor.UpperLeft);
+        console.text = FormKit.Text("Lines", panel.transform, Vector2.Zero, new Vector2(860f, 390f), "", 24f, Color.white, TextAnchor.UpperLeft);
         console.text.bestFit = false;
         root.SetActive(false);
         return root;

@@ -28,16 +28,16 @@ public static class FaderTemplate
         canvas.sortingOrder = SortingOrder;
         root.AddComponent<CanvasScaler>();
 
-        var fade = UiKit.Cover("Fade", root.transform, Color.black.WithAlpha(0f));
+        var fade = FormKit.Cover("Fade", root.transform, Color.black.WithAlpha(0f));
         fade.raycastTarget = false;
 
-        var icon = UiKit.Rect("LoadingIco", root.transform, Vector2.Zero, new Vector2(120f, 120f));
+        var icon = FormKit.Rect("LoadingIco", root.transform, Vector2.Zero, new Vector2(120f, 120f));
         icon.anchorMin = icon.anchorMax = new Vector2(1f, 0f);
         icon.anchoredPosition = new Vector2(-110f, 110f);
-        var ring = UiKit.Spinner("Ring", icon, Vector2.Zero, 120f, Color.white);
+        var ring = FormKit.Spinner("Ring", icon, Vector2.Zero, 120f, Color.white);
         ring.color = Color.white.WithAlpha(0f);
 
-        var text = UiKit.Text("LoadingText", root.transform, Vector2.Zero, new Vector2(1200f, 120f), LoadingTerm, 72f, Color.white.WithAlpha(0f));
+        var text = FormKit.Text("LoadingText", root.transform, Vector2.Zero, new Vector2(1200f, 120f), LoadingTerm, 72f, Color.white.WithAlpha(0f));
         text.gameObject.SetActive(false);
 
         var loader = root.AddComponent<ScenesLoader>();

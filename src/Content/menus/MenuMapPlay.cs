@@ -6,14 +6,24 @@ namespace Sinkhole.Content;
 /// The menu map's Play button until the level map exists: it tells the fader the menu is set up, and a press plays
 /// the selected level through the fader (the level picked for the next match, else the one played last).
 /// </summary>
+/// <remarks>
+/// The button takes presses only once the screen is clear ("UnFaded"): until then the fader is not listening, and a
+/// request would go unanswered.
+/// </remarks>
 public sealed class MenuMapPlay : MonoBehaviour
 {
     /// <summary>Shows the level that a press would play.</summary>
     public Label? levelLabel;
 
+    public Button? playButton;
+
     private bool starting;
 
-    protected override void Awake() => Time.timeScale = 1f;
+    protected override void Awake()
+    {
+        Time.timeScale = 1f;
+        if (playButton != null) playButton.interactable = false;
+    }
 
     protected override void Start()
     {
@@ -23,7 +33,21 @@ public sealed class MenuMapPlay : MonoBehaviour
             var location = MainSettings.GetEnumName(MapsDataBase.GetMap(map).sceneLocalizeName);
             levelLabel.text = $"{location}  {level + 1}/{MapsDataBase.GetMap(map).levelsCount}";
         }
+        // Started on its own (a tool, a test) there is no fader to wait for.
+        if (FindObjectOfType<ScenesLoader>() == null) Clear();
+        else Messenger.AddListener(GameEvents.UnFaded, OnUnFaded);
         Messenger.Broadcast(GameEvents.UnFade);
+    }
+
+    private void OnUnFaded()
+    {
+        Messenger.RemoveListener(GameEvents.UnFaded, OnUnFaded);
+        Clear();
+    }
+
+    private void Clear()
+    {
+        if (playButton != null) playButton.interactable = true;
     }
 
     /// <summary>Bound to the Play button.</summary>
@@ -33,6 +57,7 @@ public sealed class MenuMapPlay : MonoBehaviour
         var (map, level) = SelectedPair();
         if (map >= MapsDataBase.mapsCount || level >= MapsDataBase.GetMap(map).levelsCount) return;
         starting = true;
+        if (playButton != null) playButton.interactable = false;
 
         var mapData = MapsDataBase.GetMap(map);
         ApplicationController.sceneIndex = mapData.sceneId;
@@ -50,6 +75,11 @@ public sealed class MenuMapPlay : MonoBehaviour
             PlayerPrefs.SetInt("LastPlay", 0);
         }
 
+        if (FindObjectOfType<ScenesLoader>() == null)
+        {
+            Load();
+            return;
+        }
         Messenger.AddListener(GameEvents.Faded, LoadSceneIndex);
         Messenger.Broadcast(GameEvents.Fade);
     }
@@ -57,6 +87,11 @@ public sealed class MenuMapPlay : MonoBehaviour
     private void LoadSceneIndex()
     {
         Messenger.RemoveListener(GameEvents.Faded, LoadSceneIndex);
+        Load();
+    }
+
+    private static void Load()
+    {
         ApplicationController.prevSceneIndex = SceneManager.GetActiveScene().buildIndex;
         SceneManager.LoadSceneAsync(ApplicationController.sceneIndex);
     }

@@ -30,17 +30,18 @@ public static class MenuMapScene
         camera.AddComponent<Camera>().backgroundColor = Background;
 
         var canvas = Canvas.Create("MenuCanvas");
-        var panel = UiKit.Box("Panel", canvas.transform, new Vector2(0f, 40f), new Vector2(1000f, 640f), UiKit.Panel, 40f);
-        UiKit.Text("Title", panel.transform, new Vector2(0f, 220f), new Vector2(900f, 120f), TitleTerm, 72f, Color.white);
-        var level = UiKit.Text("Level", panel.transform, new Vector2(0f, 60f), new Vector2(900f, 110f), "", 60f, UiKit.Primary);
+        var panel = FormKit.Box("Panel", canvas.transform, new Vector2(0f, 40f), new Vector2(1000f, 640f), FormKit.Panel, 40f);
+        FormKit.Text("Title", panel.transform, new Vector2(0f, 220f), new Vector2(900f, 120f), TitleTerm, 72f, Color.white);
+        var level = FormKit.Text("Level", panel.transform, new Vector2(0f, 60f), new Vector2(900f, 110f), "", 60f, FormKit.Primary);
 
-        var playBox = UiKit.Box(PlayName, canvas.transform, PlayPosition, new Vector2(460f, 150f), UiKit.Primary, 36f);
+        var playBox = FormKit.Box(PlayName, canvas.transform, PlayPosition, new Vector2(460f, 150f), FormKit.Primary, 36f);
         var play = playBox.gameObject.AddComponent<Button>();
         play.targetGraphic = playBox;
-        UiKit.Text("Label", playBox.transform, Vector2.Zero, new Vector2(420f, 130f), PlayTerm, 72f, Color.white);
+        FormKit.Text("Label", playBox.transform, Vector2.Zero, new Vector2(420f, 130f), PlayTerm, 72f, Color.white);
 
         var menu = new GameObject("MenuMap").AddComponent<MenuMapPlay>();
         menu.levelLabel = level;
+        menu.playButton = play;
         play.onClick.AddListener(menu.GoStartGame);
     }
 }

@@ -38,6 +38,25 @@ public sealed class LaterLaunchTests
     }
 
     [Fact]
+    public void The_menu_maps_Play_button_takes_presses_once_the_screen_is_clear_and_starts_the_match_through_the_fader()
+    {
+        using var run = Returning();
+        Assert.True(run.RunUntilScene(MainSettings.MenuMapScene, 10f));
+        var play = (RectTransform)GameObject.Find(Sinkhole.Content.MenuMapScene.PlayName)!.transform;
+        var button = play.gameObject.GetComponent<Button>()!;
+        Assert.False(button.IsInteractable(), "Play took presses while the fader was not listening");
+
+        Assert.True(run.Host.RunUntil(button.IsInteractable, 2f));
+        run.Host.Click(play);
+        var pressed = Time.unscaledTime;
+
+        Assert.True(run.RunUntilScene(BootRun.FarmScene, 2f), "Play did not start the match");
+        Assert.InRange(Time.unscaledTime - pressed, 0.6f, 0.7f);
+        Assert.Equal(MainSettings.MenuMapScene, ApplicationController.prevSceneIndex);
+        Assert.Equal(BootRun.FarmScene, ApplicationController.sceneIndex);
+    }
+
+    [Fact]
     public void The_level_picked_for_the_next_match_becomes_the_last_played_one()
     {
         using var run = Returning();

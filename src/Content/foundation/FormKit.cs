@@ -3,8 +3,8 @@ using Sinkhole.Engine;
 
 namespace Sinkhole.Content;
 
-/// <summary>The few building blocks the boot and menu screens are laid out with, on the 1920x1080 reference canvas.</summary>
-internal static class UiKit
+/// <summary>The few building blocks the boot screen, the age form, the fader and the menu stand-in are laid out with, on the 1920x1080 reference canvas.</summary>
+internal static class FormKit
 {
     public static readonly Color Panel = Color.FromHex("#24324A");
     public static readonly Color Backdrop = Color.FromHex("#172235");
