@@ -29,7 +29,7 @@ public static class BootScene
 
         var screen = Canvas.Create("BootCanvas");
         FormKit.Text("Title", screen.transform, new Vector2(0f, 120f), new Vector2(1400f, 220f), "", 180f, Color.white).text = "Sinkhole";
-        var loadingIco = FormKit.Spinner("LoadingIco", screen.transform, new Vector2(0f, -260f), 140f, FormKit.Primary).gameObject;
+        var loadingIco = FormKit.Spinner("LoadingIco", screen.transform, new Vector2(0f, -390f), 120f, FormKit.Primary).gameObject;
         loadingIco.SetActive(false);
 
         var holder = new GameObject(HolderName);
