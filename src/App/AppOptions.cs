@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Sinkhole.App;
 
-/// <summary>The command line: <c>--data DIR --headless --seconds S --screenshot FILE --at S --seed N</c>.</summary>
+/// <summary>The command line: <c>--data DIR --headless --seconds S --screenshot FILE --at S --seed N --scene NAME --debug</c>.</summary>
 public sealed class AppOptions
 {
     public const string Usage = """
@@ -16,6 +16,7 @@ public sealed class AppOptions
                                the last screenshot.
           --seed N             seed the game's random source (default: a new seed each run)
           --scene NAME         start in the scene of that name instead of the first one (for tools and tests)
+          --debug              keep the game's log on after start-up and show the debug console
           --help               show this text
         """;
 
@@ -30,6 +31,9 @@ public sealed class AppOptions
     public int? seed { get; private set; }
 
     public string? scene { get; private set; }
+
+    /// <summary>The start-up's debug switch: the log stays on and the debug console shows.</summary>
+    public bool debug { get; private set; }
 
     public bool help { get; private set; }
 
@@ -110,6 +114,10 @@ public sealed class AppOptions
                     Once();
                     scene = Value();
                     if (scene.Trim().Length == 0) throw new FormatException("--scene needs a scene name");
+                    break;
+                case "--debug":
+                    Once();
+                    debug = true;
                     break;
                 case "--help" or "-h":
                     help = true;

@@ -15,9 +15,10 @@ public static class GameStart
 
     /// <summary>
     /// Starts the messenger, registers the content and the scenes, and loads the first scene (or the one named).
-    /// Answers false, with the reason written, when the named scene does not exist.
+    /// Answers false, with the reason written, when the named scene does not exist. With <paramref name="debug"/>
+    /// the start-up keeps the log on and shows the debug console.
     /// </summary>
-    public static bool LoadFirstScene(string? sceneName = null)
+    public static bool LoadFirstScene(string? sceneName = null, bool debug = false)
     {
         // The messenger's scene-load hook must be the first scene-loaded handler of the run.
         Messenger.Initialize();
@@ -26,6 +27,8 @@ public static class GameStart
         if (sceneName == null)
         {
             Runtime.Current.LoadSceneNow(AppScenes.FirstScene);
+            // The boot's own switch, set before its routine starts, as a debug build's scene would have it.
+            if (debug && EngineObject.FindObjectOfType<MainSettings>() is { } settings) settings.isEnableDebug = true;
             return true;
         }
         if (SceneManager.GetSceneByName(sceneName) == null)

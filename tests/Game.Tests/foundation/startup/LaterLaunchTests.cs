@@ -101,6 +101,20 @@ public sealed class LaterLaunchTests
         Assert.Contains(run.log, l => l.level == LogLevel.Error && l.text == "TEST Restet tasks count");
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_debug_switch_decides_whether_the_log_stays_on_and_the_console_shows(bool debug)
+    {
+        using var run = Returning(settings => settings.isEnableDebug = debug);
+        var console = run.settings!.debugConsole!;
+
+        Assert.True(run.RunUntilScene(MainSettings.MenuMapScene, 10f));
+
+        Assert.Equal(debug, Log.enabled);
+        Assert.Equal(debug, console.activeInHierarchy);
+    }
+
     [Fact]
     public void The_watchdog_loads_the_boot_scene_again_when_the_start_up_never_leaves_it()
     {
