@@ -2,7 +2,7 @@
 //   first launch  an empty data folder; the age question answered on the first frame; the first map's match.
 //   later launch  the same folder; the menu map; Play pressed once the menu is clear; the match.
 // Each prints the time from the process's start to its first frame, and to its first interactive match frame (the
-// player's hole is there and the match clock runs: the start countdown is over).
+// first frame after the match's start countdown has ended: "StartGame", the time scale back at 1).
 //
 // Headless (the default) steps the game's own clock frame by frame, as fast as the machine goes: the designed waits
 // of the start-up (1 real s + 5 game s), the fader (0.6 s dark, 1.5 s to clear) and the match's countdown pass on
@@ -99,7 +99,8 @@ internal static class Launches
             var firstMap = -1;
             var longest = (ms: 0.0, at: 0f, scene: 0);
             var watch = new Stopwatch();
-            var sawCountdown = false;
+            var listening = false;
+            var started = false;
             var milestones = new HashSet<string>();
             void Once(string milestone)
             {
@@ -131,8 +132,13 @@ internal static class Launches
                 if (scene == firstMap)
                 {
                     Once("match loaded");
-                    if (Time.timeScale == 0f) sawCountdown = true;
-                    if (sawCountdown && Time.timeScale > 0f && GameObject.FindWithTag("Player") != null)
+                    if (!listening)
+                    {
+                        // Added once the load has cleared the messenger; the match says "StartGame" when its countdown ends.
+                        Messenger.AddListener(GameEvents.StartGame, () => started = true);
+                        listening = true;
+                    }
+                    if (started && Time.timeScale > 0f)
                     {
                         Print("first interactive match frame");
                         Console.WriteLine($"{launch,-8}{"longest frame: " + longest.ms.ToString("0") + " ms, scene " + longest.scene,-36}{longest.at,14:0.000}");
