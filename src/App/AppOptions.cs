@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Sinkhole.App;
 
-/// <summary>The command line: <c>--data DIR --headless --seconds S --screenshot FILE --at S --seed N --scene NAME --debug</c>.</summary>
+/// <summary>The command line: <c>--data DIR --headless --seconds S --screenshot FILE --at S --seed N --scene NAME --autoplay --debug</c>.</summary>
 public sealed class AppOptions
 {
     public const string Usage = """
@@ -16,6 +16,7 @@ public sealed class AppOptions
                                the last screenshot.
           --seed N             seed the game's random source (default: a new seed each run)
           --scene NAME         start in the scene of that name instead of the first one (for tools and tests)
+          --autoplay           every match steers itself, as with the Autoplay booster (for demos, tests and benchmarks)
           --debug              keep the game's log on after start-up and show the debug console
           --help               show this text
         """;
@@ -31,6 +32,8 @@ public sealed class AppOptions
     public int? seed { get; private set; }
 
     public string? scene { get; private set; }
+
+    public bool autoplay { get; private set; }
 
     /// <summary>The start-up's debug switch: the log stays on and the debug console shows.</summary>
     public bool debug { get; private set; }
@@ -114,6 +117,10 @@ public sealed class AppOptions
                     Once();
                     scene = Value();
                     if (scene.Trim().Length == 0) throw new FormatException("--scene needs a scene name");
+                    break;
+                case "--autoplay":
+                    Once();
+                    autoplay = true;
                     break;
                 case "--debug":
                     Once();

@@ -17,5 +17,6 @@ public static class AppScenes
         SceneManager.Register(DemoUiScene.Definition());
         SceneManager.Register(DemoHoleScene.Definition());
         SceneManager.Register(DemoHoleScene.TourDefinition());
+        SceneManager.Register(FarmScene.Definition());
     }
 }

@@ -14,16 +14,18 @@ public static class GameStart
     public static int SeedFor(AppOptions options) => options.seed ?? Environment.TickCount & int.MaxValue;
 
     /// <summary>
-    /// Starts the messenger, registers the content and the scenes, and loads the first scene (or the one named).
-    /// Answers false, with the reason written, when the named scene does not exist. With <paramref name="debug"/>
-    /// the start-up keeps the log on and shows the debug console.
+    /// Starts the messenger, registers the content and the scenes, and loads the first scene (or the one named);
+    /// with <paramref name="autoplay"/> every match of the run steers itself. Answers false, with the reason
+    /// written, when the named scene does not exist. With <paramref name="debug"/> the start-up keeps the log on and
+    /// shows the debug console.
     /// </summary>
-    public static bool LoadFirstScene(string? sceneName = null, bool debug = false)
+    public static bool LoadFirstScene(string? sceneName = null, bool autoplay = false, bool debug = false)
     {
         // The messenger's scene-load hook must be the first scene-loaded handler of the run.
         Messenger.Initialize();
         ContentRegistry.RegisterAll();
         AppScenes.Register();
+        if (autoplay) AutoplayMatches.Install();
         if (sceneName == null)
         {
             Runtime.Current.LoadSceneNow(AppScenes.FirstScene);

@@ -14,8 +14,11 @@ public static class ContentRegistry
 {
     public static void RegisterAll()
     {
+        MatchLayers.Define();
         FoundationAssets.Register();
         MatchAssets.Register();
+        HoleTemplates.Register();
+        MatchDisplayTemplates.Register();
         GameSounds.Register();
         SoundAssets.Register();
         TextTables.Load();

@@ -59,6 +59,7 @@ public sealed class MapLayoutGenerator
         PlaceRoadside(pitch, road, half);
         PlaceBorder(half, block);
         PlacePeople(half);
+        PlaceSmallThings(pitch, half);
         PlaceSpawnPoints(pitch);
         PlaceWalls(half);
         return map;
@@ -183,16 +184,36 @@ public sealed class MapLayoutGenerator
                 TryPlace(spec, new Vector2(Uniform(-half * 0.9f, half * 0.9f), Uniform(-half * 0.9f, half * 0.9f)), RandomYaw());
     }
 
+    /// <summary>
+    /// Small things of the first band scattered round every spawn point and over the whole map, so a new hole
+    /// finds its first bites within seconds wherever it starts, and a small hole always has something in reach.
+    /// </summary>
+    private void PlaceSmallThings(float pitch, float half)
+    {
+        var small = theme.props.Where(p => p.minBand == 0 && p.weight > 0 && p.edible).ToList();
+        if (small.Count == 0) return;
+        var reach = RoadWidth * 1.2f;
+        foreach (var spawn in SpawnPointsFor(pitch))
+            for (var k = 0; k < 10; k++)
+                TryPlace(WeightedPick(small), spawn + new Vector2(Uniform(-reach, reach), Uniform(-reach, reach)), RandomYaw(), 0);
+        for (var k = 0; k < 60; k++)
+            TryPlace(WeightedPick(small), new Vector2(Uniform(-half * 0.92f, half * 0.92f), Uniform(-half * 0.92f, half * 0.92f)), RandomYaw(), 0);
+    }
+
     private void PlaceSpawnPoints(float pitch)
     {
+        foreach (var p in SpawnPointsFor(pitch)) map.spawnPoints.Add(new Vector3(p.X, 0, p.Y));
+    }
+
+    private static Vector2[] SpawnPointsFor(float pitch)
+    {
         var d = pitch / 2f;
-        foreach (var p in new[]
+        return new[]
         {
             new Vector2(0, -d), new Vector2(0, d), new Vector2(-d, 0), new Vector2(d, 0),
             new Vector2(-d, -d), new Vector2(d, d), new Vector2(-d, d), new Vector2(d, -d),
             new Vector2(-1.5f * d, -d), new Vector2(1.5f * d, d), new Vector2(-d, 1.5f * d), new Vector2(d, -1.5f * d),
-        })
-            map.spawnPoints.Add(new Vector3(p.X, 0, p.Y));
+        };
     }
 
     private void PlaceWalls(float half)

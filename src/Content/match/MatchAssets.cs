@@ -9,7 +9,7 @@ namespace Sinkhole.Content;
 /// </summary>
 /// <remarks>
 /// Every asset is built on first load, so it can pick up what other areas registered: the templates of the
-/// prefabs container, whose skin models also serve as the rivals' looks and the boss's.
+/// prefabs container (whose first skin model is the boss's look) and the rivals' looks.
 /// </remarks>
 public static class MatchAssets
 {
@@ -68,7 +68,7 @@ public static class MatchAssets
             scoreEatEnemy = LocationTables.EnemyScores(),
             scoreInLevel = LocationTables.LevelScores(),
             levelsLimits = LocationTables.Limits(),
-            enemiesSkins = prefabs?.skinPrefabs.ToArray() ?? [],
+            enemiesSkins = HoleTemplates.RivalLooks(),
             pattern = look.Pattern(),
             header = look.Header(),
             shineColor = look.Shine,
@@ -82,8 +82,10 @@ public static class MatchAssets
     private static ModeContainer BuildMode(Locations location, GameModes mode)
     {
         var rules = ModeRules.Build(location, mode);
+        rules.backSound = Resources.Load<AudioClip>(GameSounds.Music);
         if (mode == GameModes.PvP)
-            rules.pvpEnemySkin = Resources.Load<PrefabsContainer>(FoundationAssets.PrefabsPath)?.skinPrefabs.FirstOrDefault();
+            rules.pvpEnemySkin = Resources.Load<PrefabsContainer>(FoundationAssets.PrefabsPath)?.skinPrefabs.FirstOrDefault()
+                ?? HoleTemplates.RivalLooks().FirstOrDefault();
         return rules;
     }
 }

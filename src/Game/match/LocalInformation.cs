@@ -16,9 +16,9 @@ using Sinkhole.Engine;
 /// </para>
 /// <para>
 /// The references to the match's own components take their places here, in this order, as those types come into
-/// being: <c>gameTaskController</c>, <c>gameEventTaskBase</c> and <c>levelProgressBarController</c> after
-/// <see cref="locationGO"/>, <c>gameManagerComp</c> after <see cref="ratingTexts"/>, <c>pvpPointsBar</c> after
-/// <see cref="playerLastPlaceNumber"/>.
+/// being: <c>gameEventTaskBase</c> between <see cref="gameTaskController"/> and
+/// <see cref="levelProgressBarController"/>, <c>gameManagerComp</c> after <see cref="ratingTexts"/>,
+/// <c>pvpPointsBar</c> after <see cref="playerLastPlaceNumber"/>.
 /// </para>
 /// </remarks>
 public static class LocalInformation
@@ -73,6 +73,12 @@ public static class LocalInformation
 
     /// <summary>The root object of the map. Kept across matches.</summary>
     public static GameObject? locationGO;
+
+    /// <summary>The match's task tracker, on the scene's controller object.</summary>
+    public static GameTaskController? gameTaskController;
+
+    /// <summary>The player's level-progress bar. Kept across matches.</summary>
+    public static LevelProgressBarController? levelProgressBarController;
 
     /// <summary>The label naming the next hole to leave an elimination match.</summary>
     public static Label? nextKickText;
@@ -195,6 +201,7 @@ public static class LocalInformation
         timeText = null;
         playerLastPlaceNumber = null;
         joystick = null;
+        gameTaskController = null;
 
         enemies = new List<GameObject>();
         enemiesSpeed = new List<float>();

@@ -11,7 +11,7 @@ public sealed class LocalInformationTests : IDisposable
     {
         nameof(LocalInformation.boosters), nameof(LocalInformation.royalBattleText), nameof(LocalInformation.rewardForm),
         nameof(LocalInformation.percentGO), nameof(LocalInformation.locationGO), nameof(LocalInformation.percentFiller),
-        nameof(LocalInformation.lastXP),
+        nameof(LocalInformation.lastXP), nameof(LocalInformation.levelProgressBarController),
     };
 
     private readonly GameTestHost game = new();

@@ -40,11 +40,13 @@ public sealed class FirstLaunchWindowTests
         Assert.True(Share(form, EntryColour, entryBlank, 20) > 0.9f, "the age entry is not on screen at the first launch");
         var first = Events(data);
         Assert.Equal(["Start", "25", "Accapted"], first.Where(e => e.name == "MeetInfo").Select(e => e.value));
-        Assert.Contains(first, e => e.name == "SceneLoaded" && e.value.Contains("Locations/Farm"));
+        Assert.Contains(first, e => e.name == "SceneLoaded" && e.value == FarmScene.Path);
 
         var match = PngImage.Load(matchShot);
         Assert.True(Share(match, EntryColour, entryBlank, 20) < 0.5f, "the age form is still up in the match");
         Assert.True(Pixels.DistinctColours(match, 2000) >= 4, "the match screenshot shows no map");
+        // The camera follows the player's hole: its black mouth sits in the middle of the window.
+        Assert.True(Share(match, (0, 0, 0), new Vector2(640f, 352f), 20, tolerance: 40) > 0.5f, "the player's hole is not in the middle of the match");
 
         using (var app = RunningApp.StartInWindow(["--data", data, "--seed", "1", "--seconds", "9", "--screenshot", menuShot, "--at", "8"]))
         {
@@ -63,12 +65,12 @@ public sealed class FirstLaunchWindowTests
     private static readonly (byte r, byte g, byte b) EntryColour = (234, 234, 230);
 
     /// <summary>The share of a square around a point that is of a colour.</summary>
-    private static float Share(PngImage image, (byte r, byte g, byte b) colour, Vector2 around, int half)
+    private static float Share(PngImage image, (byte r, byte g, byte b) colour, Vector2 around, int half, int tolerance = 12)
     {
         var left = (int)around.X - half;
         var top = (int)around.Y - half;
         var side = 2 * half;
-        return Pixels.Count(image, p => Pixels.Near(p, colour, 12), left, top, side, side) / (float)(side * side);
+        return Pixels.Count(image, p => Pixels.Near(p, colour, tolerance), left, top, side, side) / (float)(side * side);
     }
 
     /// <summary>The analytics service's events in the data folder, in order, each value as text.</summary>

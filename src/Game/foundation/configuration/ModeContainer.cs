@@ -1,7 +1,6 @@
 using Sinkhole.Engine;
 
 /// <summary>The rules of one mode on one location, at "Modes/" + location name + "/" + mode value name.</summary>
-/// <remarks>The mode's background music joins as the last field once the engine has audio clips.</remarks>
 public sealed class ModeContainer : ScriptableObject
 {
     public Locations location;
@@ -47,4 +46,7 @@ public sealed class ModeContainer : ScriptableObject
     public float pvpEnemySpeed;
 
     public Template? pvpEnemySkin;
+
+    /// <summary>The mode's match music; none plays silence.</summary>
+    public AudioClip? backSound;
 }

@@ -5,13 +5,12 @@ namespace Sinkhole.Game.Tests.Foundation.Startup;
 
 /// <summary>
 /// The game launched headless as the program launches it, on a temporary data folder with no remote values (no
-/// network): the content, the boot scene, the menu map and, at the first map's build index, a stand-in match that
-/// says it is set up and marks the first game played, as a match does once it has made the player's hole.
+/// network): the content, the boot scene, the menu map and the first map's match, the Farm.
 /// <see cref="Launch"/> quits and launches again on the same folder, so only what reached the disk carries over.
 /// </summary>
 internal sealed class BootRun : IDisposable
 {
-    public const int FarmScene = 5;
+    public const int FarmScene = Sinkhole.Content.FarmScene.BuildIndex;
 
     private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "sinkhole-boot-tests", Guid.NewGuid().ToString("N"));
     private readonly Action<MainSettings>? tune;
@@ -64,7 +63,7 @@ internal sealed class BootRun : IDisposable
         ContentRegistry.RegisterAll();
         SceneManager.Register(BootScene.Definition());
         SceneManager.Register(MenuMapScene.Definition());
-        if (SceneManager.GetSceneByBuildIndex(FarmScene) == null) SceneManager.Register(StandInMatch.Definition(FarmScene));
+        SceneManager.Register(Sinkhole.Content.FarmScene.Definition());
         host.Runtime.LoadSceneNow(BootScene.BuildIndex);
         settings = EngineObject.FindObjectOfType<MainSettings>();
         if (settings != null) tune?.Invoke(settings);
