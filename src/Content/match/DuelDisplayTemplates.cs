@@ -57,7 +57,7 @@ public static class DuelDisplayTemplates
         bar.PlayerLevelText = Side("PlayerLevel", root, new Vector2(-BarWidth / 4f, -50f), 26f, TextAnchor.MiddleLeft);
         bar.EnemyNameText = Side("EnemyName", root, new Vector2(BarWidth / 4f, 50f), 32f, TextAnchor.MiddleRight);
         bar.EnemyLevelText = Side("EnemyLevel", root, new Vector2(BarWidth / 4f, -50f), 26f, TextAnchor.MiddleRight);
-        var crown = UiKit.Box("Crown", root, Middle, new Vector2(0f, 58f), new Vector2(64f, 40f), FormKit.Gold, 8f);
+        var crown = UiKit.Box("Crown", root, Middle, new Vector2(0f, 58f), new Vector2(64f, 40f), MatchFormKit.Gold, 8f);
         crown.gameObject.SetActive(false);
         bar.WinnerCrown = crown;
         return bar;
@@ -96,8 +96,8 @@ public static class DuelDisplayTemplates
     {
         var root = UiKit.Rect("DeathmatchTimer", null, Middle, Vector2.Zero, new Vector2(500f, 420f));
         var count = UiKit.Label("Count", root, Middle, new Vector2(0f, 30f), new Vector2(500f, 300f), "", 240f);
-        count.color = FormKit.Gold;
-        FormKit.Caption("Caption", root, Middle, new Vector2(0f, -160f), new Vector2(500f, 80f), "Match/BackIn", 52f, FormKit.White);
+        count.color = MatchFormKit.Gold;
+        MatchFormKit.Caption("Caption", root, Middle, new Vector2(0f, -160f), new Vector2(500f, 80f), "Match/BackIn", 52f, MatchFormKit.White);
         root.gameObject.AddComponent<DeathmatchTimer>();
         return root.gameObject;
     }

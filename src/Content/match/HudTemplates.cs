@@ -38,10 +38,10 @@ public static class HudTemplates
     {
         var root = UiKit.Rect("StartTimer", null, Middle, Vector2.Zero, new Vector2(700f, 700f));
         var count = UiKit.Label("Count", root, Middle, new Vector2(0f, 240f), new Vector2(400f, 260f), "", 220f);
-        count.color = FormKit.Gold;
+        count.color = MatchFormKit.Gold;
         count.wrap = false;
         count.gameObject.AddComponent<PopOnChange>();
-        FormKit.Caption("Caption", root, Middle, new Vector2(0f, 80f), new Vector2(700f, 70f), "Match/GetReady", 56f, FormKit.White);
+        MatchFormKit.Caption("Caption", root, Middle, new Vector2(0f, 80f), new Vector2(700f, 70f), "Match/GetReady", 56f, MatchFormKit.White);
         root.gameObject.AddComponent<StartTimer>();
         return root.gameObject;
     }
@@ -61,7 +61,7 @@ public static class HudTemplates
     private static GameObject TimeLeft()
     {
         var root = UiKit.Rect("TimeLeft", null, Top, new Vector2(0f, -120f), new Vector2(260f, 36f));
-        var caption = FormKit.Caption("Caption", root, Middle, Vector2.Zero, new Vector2(260f, 36f), "Match/TimeLeft", 26f, UiKit.Text.WithAlpha(0.8f));
+        var caption = MatchFormKit.Caption("Caption", root, Middle, Vector2.Zero, new Vector2(260f, 36f), "Match/TimeLeft", 26f, UiKit.Text.WithAlpha(0.8f));
         root.gameObject.AddComponent<ShownWithClock>().shown = caption.gameObject;
         return root.gameObject;
     }
@@ -88,7 +88,7 @@ public static class HudTemplates
         {
             var place = UiKit.Label("Place " + (i + 1), places, TopLeft, new Vector2(0f, -i * rowHeight), new Vector2(56f, rowHeight),
                 i < 5 ? (i + 1) + "." : "", 30f, TextAnchor.MiddleLeft);
-            if (i == 0) place.color = FormKit.Gold;
+            if (i == 0) place.color = MatchFormKit.Gold;
         }
         return root.gameObject;
     }
@@ -101,12 +101,12 @@ public static class HudTemplates
     {
         var root = UiKit.Rect("Percent", null, Top, new Vector2(0f, -176f), new Vector2(520f, 54f));
         var back = UiKit.Box("Bar", root, Middle, Vector2.Zero, new Vector2(520f, 54f), UiKit.Panel, 27f);
-        var fill = UiKit.Box("Fill", back.transform, Middle, Vector2.Zero, new Vector2(520f, 54f), FormKit.Green, 27f);
+        var fill = UiKit.Box("Fill", back.transform, Middle, Vector2.Zero, new Vector2(520f, 54f), MatchFormKit.Green, 27f);
         fill.type = ImageType.Filled;
         fill.fillAmount = 0f;
         var value = UiKit.Label("Value", fill.transform, Middle, Vector2.Zero, new Vector2(520f, 54f), "0%", 34f);
         value.wrap = false;
-        FormKit.Caption("Caption", root, new Vector2(0f, 0.5f), new Vector2(-170f, 0f), new Vector2(160f, 54f), "Results/Percent", 30f,
+        MatchFormKit.Caption("Caption", root, new Vector2(0f, 0.5f), new Vector2(-170f, 0f), new Vector2(160f, 54f), "Results/Percent", 30f,
             UiKit.Text.WithAlpha(0.8f), TextAnchor.MiddleRight);
         return root.gameObject;
     }

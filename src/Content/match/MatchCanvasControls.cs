@@ -17,26 +17,26 @@ public static class MatchCanvasControls
 
     private static readonly Vector2 Middle = new(0.5f, 0.5f);
 
-    private static readonly Lazy<Sprite> ReloadSign = new(() => FormKit.ReloadSprite(72));
+    private static readonly Lazy<Sprite> ReloadSign = new(() => MatchFormKit.ReloadSprite(72));
 
     /// <summary>Makes an empty element of the canvas the back button (a pause sign) or the reload button (an arrow).</summary>
     public static BackButton PauseButton(GameObject holder, bool isReload)
     {
         var face = holder.AddComponent<Image>();
-        face.color = FormKit.White.WithAlpha(0.9f);
+        face.color = MatchFormKit.White.WithAlpha(0.9f);
         face.cornerRadius = 28f;
         var button = holder.AddComponent<Button>();
         button.targetGraphic = face;
         var rect = (RectTransform)holder.transform;
         if (isReload)
         {
-            var arrow = UiKit.Box("Arrow", rect, Middle, Vector2.Zero, new Vector2(72f, 72f), FormKit.Ink);
+            var arrow = UiKit.Box("Arrow", rect, Middle, Vector2.Zero, new Vector2(72f, 72f), MatchFormKit.Ink);
             arrow.sprite = ReloadSign.Value;
         }
         else
         {
-            UiKit.Box("Left", rect, Middle, new Vector2(-14f, 0f), new Vector2(16f, 52f), FormKit.Ink, 4f);
-            UiKit.Box("Right", rect, Middle, new Vector2(14f, 0f), new Vector2(16f, 52f), FormKit.Ink, 4f);
+            UiKit.Box("Left", rect, Middle, new Vector2(-14f, 0f), new Vector2(16f, 52f), MatchFormKit.Ink, 4f);
+            UiKit.Box("Right", rect, Middle, new Vector2(14f, 0f), new Vector2(16f, 52f), MatchFormKit.Ink, 4f);
         }
         var back = holder.AddComponent<BackButton>();
         back.isReload = isReload;

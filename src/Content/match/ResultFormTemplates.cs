@@ -48,8 +48,8 @@ public static class ResultFormTemplates
     private static readonly Vector2 Bottom = new(0.5f, 0f);
     private static readonly Vector2 Right = new(1f, 0.5f);
 
-    private static readonly Lazy<Sprite> BigArea = new(() => FormKit.RoundedSprite("bigArea", 680, 310, 28f));
-    private static readonly Lazy<Sprite> SmallArea = new(() => FormKit.RoundedSprite("smallArea", 680, 280, 28f));
+    private static readonly Lazy<Sprite> BigArea = new(() => MatchFormKit.RoundedSprite("bigArea", 680, 310, 28f));
+    private static readonly Lazy<Sprite> SmallArea = new(() => MatchFormKit.RoundedSprite("smallArea", 680, 280, 28f));
 
     public static void Register()
     {
@@ -70,12 +70,12 @@ public static class ResultFormTemplates
     private static GameObject ResultForm(Variant variant)
     {
         var root = FullScreen("GameOver");
-        var fade = FormKit.Shade("Fade", root, 0f);
+        var fade = MatchFormKit.Shade("Fade", root, 0f);
         var panel = Panel(root, new Vector2(PanelWidth, PanelHeight));
 
         WinLabels(panel, new Vector2(0f, -50f), oneAgainstOne: false);
 
-        var rows = UiKit.Box("Rows", panel, Top, new Vector2(0f, -150f), new Vector2(680f, 280f), FormKit.Sheet, 0f);
+        var rows = UiKit.Box("Rows", panel, Top, new Vector2(0f, -150f), new Vector2(680f, 280f), MatchFormKit.Sheet, 0f);
         rows.sprite = SmallArea.Value;
         var layout = rows.gameObject.AddComponent<VerticalLayoutGroup>();
         layout.padding = new RectOffset(20f, 20f, 14f, 14f);
@@ -100,7 +100,7 @@ public static class ResultFormTemplates
         layoutByMode.bigArea = BigArea.Value;
         layoutByMode.smallArea = SmallArea.Value;
 
-        var divider = UiKit.Box("Divider", panel, Bottom, new Vector2(0f, 180f), new Vector2(640f, 4f), FormKit.Muted.WithAlpha(0.5f), 2f);
+        var divider = UiKit.Box("Divider", panel, Bottom, new Vector2(0f, 180f), new Vector2(640f, 4f), MatchFormKit.Muted.WithAlpha(0.5f), 2f);
         layoutByMode.deviderGO = divider.gameObject;
 
         var best = panel.gameObject.AddComponent<ShowBestScoreText>();
@@ -132,7 +132,7 @@ public static class ResultFormTemplates
         {
             var home = HomeButton(buttons, new Vector2(-235f, 0f), new Vector2(210f, 110f), exitForm: false);
             ReplayButton(replayObject, replay, new Vector2(0f, 0f), new Vector2(210f, 110f));
-            var next = FormKit.Button(NextName, buttons, Middle, new Vector2(235f, 0f), new Vector2(210f, 110f), FormKit.Green, "UI/Next",
+            var next = MatchFormKit.Button(NextName, buttons, Middle, new Vector2(235f, 0f), new Vector2(210f, 110f), MatchFormKit.Green, "UI/Next",
                 Color.white, () => { });
             var nextLevel = next.gameObject.AddComponent<NextLevelButton>();
             nextLevel.replay = replay;
@@ -150,7 +150,7 @@ public static class ResultFormTemplates
     private static GameObject PvpResultForm()
     {
         var root = FullScreen("GameOverPvp");
-        var fade = FormKit.Shade("Fade", root, 0f);
+        var fade = MatchFormKit.Shade("Fade", root, 0f);
         var panel = Panel(root, new Vector2(PanelWidth, 460f));
         WinLabels(panel, new Vector2(0f, -80f), oneAgainstOne: true);
         var bar = DuelDisplayTemplates.PointsBar("PointsBar", panel, new Vector2(0f, -40f));
@@ -183,7 +183,7 @@ public static class ResultFormTemplates
 
     private static RectTransform Panel(RectTransform root, Vector2 size)
     {
-        var panel = UiKit.Box(PanelName, root, Middle, new Vector2(PanelX, PanelStartY), size, FormKit.Deep.WithAlpha(0.96f), 44f);
+        var panel = UiKit.Box(PanelName, root, Middle, new Vector2(PanelX, PanelStartY), size, MatchFormKit.Deep.WithAlpha(0.96f), 44f);
         panel.raycastTarget = true;
         return panel.rectTransform;
     }
@@ -198,9 +198,9 @@ public static class ResultFormTemplates
     private static void WinLabels(RectTransform panel, Vector2 position, bool oneAgainstOne)
     {
         var header = UiKit.Rect("Result", panel, Top, position, new Vector2(700f, 110f));
-        var win = FormKit.Caption("Win", header, Middle, Vector2.Zero, new Vector2(700f, 110f), "Results/Win", 84f, FormKit.Gold);
-        var lose = FormKit.Caption("Lose", header, Middle, Vector2.Zero, new Vector2(700f, 110f), "Results/Lose", 84f, FormKit.White);
-        var tie = FormKit.Caption("Tie", header, Middle, Vector2.Zero, new Vector2(700f, 110f), "Results/Tie", 84f, FormKit.White);
+        var win = MatchFormKit.Caption("Win", header, Middle, Vector2.Zero, new Vector2(700f, 110f), "Results/Win", 84f, MatchFormKit.Gold);
+        var lose = MatchFormKit.Caption("Lose", header, Middle, Vector2.Zero, new Vector2(700f, 110f), "Results/Lose", 84f, MatchFormKit.White);
+        var tie = MatchFormKit.Caption("Tie", header, Middle, Vector2.Zero, new Vector2(700f, 110f), "Results/Tie", 84f, MatchFormKit.White);
         if (oneAgainstOne)
         {
             var labels = header.gameObject.AddComponent<ShowPvpWinLabel>();
@@ -224,18 +224,18 @@ public static class ResultFormTemplates
     private static GameObject ValueRow(Transform parent, string name, string term, Action<GameObject>? addValue)
     {
         var row = UiKit.Rect(name, parent, Top, Vector2.Zero, new Vector2(RowWidth, RowHeight));
-        FormKit.Caption("Caption", row, new Vector2(0f, 1f), new Vector2(0f, -2f), new Vector2(260f, 52f), term, 40f, FormKit.White,
+        MatchFormKit.Caption("Caption", row, new Vector2(0f, 1f), new Vector2(0f, -2f), new Vector2(260f, 52f), term, 40f, MatchFormKit.White,
             TextAnchor.MiddleLeft);
         var value = UiKit.Label("Value", row, new Vector2(1f, 1f), new Vector2(0f, -2f), new Vector2(400f, 52f), "", 40f, TextAnchor.MiddleRight);
         value.wrap = false;
-        value.color = FormKit.Gold;
+        value.color = MatchFormKit.Gold;
         addValue?.Invoke(value.gameObject);
 
         var best = UiKit.Rect("Best", row, new Vector2(1f, 0f), new Vector2(0f, 2f), new Vector2(400f, 34f));
         var bestText = UiKit.Label("Text", best, Right, Vector2.Zero, new Vector2(400f, 34f), "", 28f, TextAnchor.MiddleRight);
-        bestText.color = FormKit.Muted;
-        var fresh = UiKit.Box("New", row, new Vector2(1f, 0f), new Vector2(0f, 2f), new Vector2(250f, 34f), FormKit.Orange, 17f);
-        FormKit.Caption("Text", fresh.transform, Middle, Vector2.Zero, new Vector2(240f, 32f), "Results/New", 26f, Color.white);
+        bestText.color = MatchFormKit.Muted;
+        var fresh = UiKit.Box("New", row, new Vector2(1f, 0f), new Vector2(0f, 2f), new Vector2(250f, 34f), MatchFormKit.Orange, 17f);
+        MatchFormKit.Caption("Text", fresh.transform, Middle, Vector2.Zero, new Vector2(240f, 32f), "Results/New", 26f, Color.white);
         fresh.gameObject.SetActive(false);
         best.gameObject.SetActive(false);
 
@@ -260,13 +260,13 @@ public static class ResultFormTemplates
         // The track's own centre is where the marker's position counts from; the bar is drawn centred on the row.
         var track = UiKit.Rect("Track", row, Middle, new Vector2(-barCentre, 0f), new Vector2(barWidth, BarRowHeight));
         UiKit.Box("Back", track, Middle, new Vector2(barCentre, 0f), new Vector2(barWidth, 40f), Color.black.WithAlpha(0.35f), 20f);
-        var best = UiKit.Box("BestFill", track, Middle, new Vector2(barCentre, 0f), new Vector2(barWidth, 40f), FormKit.Muted.WithAlpha(0.45f), 20f);
+        var best = UiKit.Box("BestFill", track, Middle, new Vector2(barCentre, 0f), new Vector2(barWidth, 40f), MatchFormKit.Muted.WithAlpha(0.45f), 20f);
         best.type = ImageType.Filled;
         best.fillAmount = 0f;
-        var fill = UiKit.Box("Fill", track, Middle, new Vector2(barCentre, 0f), new Vector2(barWidth, 40f), FormKit.Green, 20f);
+        var fill = UiKit.Box("Fill", track, Middle, new Vector2(barCentre, 0f), new Vector2(barWidth, 40f), MatchFormKit.Green, 20f);
         fill.type = ImageType.Filled;
         fill.fillAmount = 0f;
-        var marker = UiKit.Box("BestMarker", track, Middle, new Vector2(SetPositionForBestPercent.BarStart, 0f), new Vector2(6f, 56f), FormKit.Gold, 3f);
+        var marker = UiKit.Box("BestMarker", track, Middle, new Vector2(SetPositionForBestPercent.BarStart, 0f), new Vector2(6f, 56f), MatchFormKit.Gold, 3f);
         marker.gameObject.AddComponent<SetPositionForBestPercent>();
         var text = UiKit.Label("Value", track, Middle, new Vector2(barCentre, 0f), new Vector2(barWidth, 40f), "", 30f);
         var percent = text.gameObject.AddComponent<ShowPercent>();
@@ -278,7 +278,7 @@ public static class ResultFormTemplates
 
     private static Button HomeButton(Transform parent, Vector2 position, Vector2 size, bool exitForm)
     {
-        var button = FormKit.Button(HomeName, parent, Middle, position, size, FormKit.White, "Results/Home", FormKit.Ink, () => { });
+        var button = MatchFormKit.Button(HomeName, parent, Middle, position, size, MatchFormKit.White, "Results/Home", MatchFormKit.Ink, () => { });
         var home = button.gameObject.AddComponent<LoadMenu>();
         home.sceneIndex = LoadMenu.MenuMapScene;
         home.isExitForm = exitForm;
@@ -293,11 +293,11 @@ public static class ResultFormTemplates
         rect.anchoredPosition = position;
         rect.sizeDelta = size;
         var face = holder.AddComponent<Image>();
-        face.color = FormKit.Orange;
+        face.color = MatchFormKit.Orange;
         face.cornerRadius = size.Y * 0.3f;
         var button = holder.AddComponent<Button>();
         button.targetGraphic = face;
-        FormKit.Caption("Label", rect, Middle, Vector2.Zero, size - new Vector2(24f, 12f), "Results/Replay", size.Y * 0.42f, Color.white);
+        MatchFormKit.Caption("Label", rect, Middle, Vector2.Zero, size - new Vector2(24f, 12f), "Results/Replay", size.Y * 0.42f, Color.white);
         button.onClick.AddListener(() =>
         {
             Tweens.Complete(rect);
@@ -312,12 +312,12 @@ public static class ResultFormTemplates
     private static GameObject ExitForm()
     {
         var root = FullScreen("ExitForm");
-        FormKit.Shade("Fade", root, 0.55f);
-        var panel = UiKit.Box(PanelName, root, Middle, Vector2.Zero, new Vector2(760f, 440f), FormKit.Deep.WithAlpha(0.96f), 44f);
+        MatchFormKit.Shade("Fade", root, 0.55f);
+        var panel = UiKit.Box(PanelName, root, Middle, Vector2.Zero, new Vector2(760f, 440f), MatchFormKit.Deep.WithAlpha(0.96f), 44f);
         panel.raycastTarget = true;
-        FormKit.Caption("Title", panel.transform, Top, new Vector2(0f, -50f), new Vector2(700f, 110f), "Pause/Title", 84f, FormKit.White);
+        MatchFormKit.Caption("Title", panel.transform, Top, new Vector2(0f, -50f), new Vector2(700f, 110f), "Pause/Title", 84f, MatchFormKit.White);
         HomeButton(panel.transform, new Vector2(-170f, -90f), new Vector2(300f, 120f), exitForm: true);
-        var resume = FormKit.Button(ContinueName, panel.transform, Middle, new Vector2(170f, -90f), new Vector2(300f, 120f), FormKit.Green,
+        var resume = MatchFormKit.Button(ContinueName, panel.transform, Middle, new Vector2(170f, -90f), new Vector2(300f, 120f), MatchFormKit.Green,
             "Pause/Continue", Color.white, () => { });
         var close = resume.gameObject.AddComponent<CloseExitForm>();
         close.isReload = false;
@@ -329,15 +329,15 @@ public static class ResultFormTemplates
     private static GameObject ReloadForm()
     {
         var root = FullScreen("ReloadForm");
-        FormKit.Shade("Fade", root, 0.55f);
-        var panel = UiKit.Box(PanelName, root, Middle, Vector2.Zero, new Vector2(760f, 440f), FormKit.Deep.WithAlpha(0.96f), 44f);
+        MatchFormKit.Shade("Fade", root, 0.55f);
+        var panel = UiKit.Box(PanelName, root, Middle, Vector2.Zero, new Vector2(760f, 440f), MatchFormKit.Deep.WithAlpha(0.96f), 44f);
         panel.raycastTarget = true;
         var close = panel.gameObject.AddComponent<CloseExitForm>();
         close.isReload = true;
         close.changeTimeScale = true;
-        FormKit.Caption("Title", panel.transform, Top, new Vector2(0f, -50f), new Vector2(700f, 130f), "Reload/Title", 64f, FormKit.White);
-        FormKit.Button(NoName, panel.transform, Middle, new Vector2(-170f, -90f), new Vector2(300f, 120f), FormKit.White, "Reload/No",
-            FormKit.Ink, close.DoCloseReloadForm);
+        MatchFormKit.Caption("Title", panel.transform, Top, new Vector2(0f, -50f), new Vector2(700f, 130f), "Reload/Title", 64f, MatchFormKit.White);
+        MatchFormKit.Button(NoName, panel.transform, Middle, new Vector2(-170f, -90f), new Vector2(300f, 120f), MatchFormKit.White, "Reload/No",
+            MatchFormKit.Ink, close.DoCloseReloadForm);
         var yesHolder = UiKit.Rect(YesName, panel.transform, Middle, Vector2.Zero, Vector2.Zero).gameObject;
         var replay = yesHolder.AddComponent<RestartButton>();
         ReplayButton(yesHolder, replay, new Vector2(170f, -90f), new Vector2(300f, 120f));

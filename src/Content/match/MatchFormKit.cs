@@ -8,7 +8,7 @@ namespace Sinkhole.Content;
 /// buttons that bounce when pressed, in the game's colours (warm orange and green for the way forward, white for
 /// the way back).
 /// </summary>
-internal static class FormKit
+internal static class MatchFormKit
 {
     public static readonly Color Orange = Color.FromHex("#F39C2B");
     public static readonly Color Green = Color.FromHex("#4CB944");
