@@ -36,6 +36,10 @@ public static class ResultFormTemplates
     /// <summary>Where it waits, above the screen, before it slides in.</summary>
     public const float PanelStartY = 1200f;
 
+    /// <summary>The panel's colour and the colour the rows write their values in.</summary>
+    public static readonly Color PanelColor = MatchFormKit.Deep.WithAlpha(0.96f);
+    public static readonly Color ValueColor = MatchFormKit.Gold;
+
     public const float PanelWidth = 760f;
     public const float PanelHeight = 680f;
 
@@ -183,7 +187,7 @@ public static class ResultFormTemplates
 
     private static RectTransform Panel(RectTransform root, Vector2 size)
     {
-        var panel = UiKit.Box(PanelName, root, Middle, new Vector2(PanelX, PanelStartY), size, MatchFormKit.Deep.WithAlpha(0.96f), 44f);
+        var panel = UiKit.Box(PanelName, root, Middle, new Vector2(PanelX, PanelStartY), size, PanelColor, 44f);
         panel.raycastTarget = true;
         return panel.rectTransform;
     }
@@ -228,7 +232,7 @@ public static class ResultFormTemplates
             TextAnchor.MiddleLeft);
         var value = UiKit.Label("Value", row, new Vector2(1f, 1f), new Vector2(0f, -2f), new Vector2(400f, 52f), "", 40f, TextAnchor.MiddleRight);
         value.wrap = false;
-        value.color = MatchFormKit.Gold;
+        value.color = ValueColor;
         addValue?.Invoke(value.gameObject);
 
         var best = UiKit.Rect("Best", row, new Vector2(1f, 0f), new Vector2(0f, 2f), new Vector2(400f, 34f));

@@ -1,0 +1,128 @@
+using System.Numerics;
+using System.Text.Json;
+using Sinkhole.Content;
+using Sinkhole.Engine;
+
+namespace Sinkhole.Window.Tests;
+
+/// <summary>
+/// A match played to its end as a player sees it: a new player answers the age question, the first match on the
+/// Farm plays itself to the end of its clock, the result form shows the place and the points, and Home, pressed
+/// with the pointer, goes through the fader to the menu map.
+/// </summary>
+public sealed class MatchEndWindowTests
+{
+    /// <summary>The run's clock between the screenshots taken around the match's end, and their spacing.</summary>
+    private const float ShotsFrom = 150f;
+    private const float ShotsUntil = 215f;
+    private const float ShotEvery = 1.5f;
+
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(320);
+
+    [PlayedWindowFact]
+    public void A_match_played_to_its_end_shows_the_place_and_the_points_and_home_reaches_the_menu_map()
+    {
+        using var folder = new TempFolder();
+        var data = folder.File("data");
+        var formShot = folder.File("age.png");
+        var layout = ResultFormProbe.Measure();
+        var menuPlay = ResultFormProbe.MenuPlayButton();
+        var (entry, accept) = BootProbe.AgeFormPoints();
+        var args = new List<string> { "--data", data, "--seed", "1", "--autoplay", "--seconds", (ShotsUntil + 5f).ToString("0"),
+            "--screenshot", formShot, "--at", "2" };
+        var shots = new List<string>();
+        for (var at = ShotsFrom; at <= ShotsUntil; at += ShotEvery)
+        {
+            shots.Add(folder.File($"at{at:000.0}.png"));
+            args.AddRange(["--screenshot", shots[^1], "--at", at.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture)]);
+        }
+
+        using var app = RunningApp.StartInWindow(args);
+        Assert.True(app.WaitFor(() => File.Exists(formShot), Patience), $"the age question was never on screen: {app}");
+        var window = XDoTool.FindWindow("Sinkhole", TimeSpan.FromSeconds(10)) ?? throw new InvalidOperationException($"no window: {app}");
+        XDoTool.Click(window, entry);
+        XDoTool.Type(window, "25");
+        XDoTool.Click(window, accept);
+
+        // The match's end reports the match; the form is in place a moment later.
+        Assert.True(app.WaitFor(() => Events(data).Any(e => e.name == "mainInfo"), Patience), $"the match never ended: {app}");
+        var ended = DateTime.UtcNow;
+        Thread.Sleep(TimeSpan.FromSeconds(3));
+        var result = ShotWritten(shots, ended.AddSeconds(1.2), DateTime.UtcNow)
+            ?? throw new InvalidOperationException($"no screenshot was taken while the result form showed: {app}");
+        XDoTool.Click(window, layout.home);
+        Assert.True(app.WaitFor(() => Events(data).Any(e => e.name == "SceneLoaded" && e.value == MenuMapScene.Path), TimeSpan.FromSeconds(20)),
+            $"Home never reached the menu map: {app}");
+        var menuLoaded = DateTime.UtcNow;
+        Assert.True(app.WaitFor(() => ShotWritten(shots, menuLoaded.AddSeconds(2.5), DateTime.MaxValue) != null, TimeSpan.FromSeconds(30)),
+            $"no screenshot of the menu map: {app}");
+        var menu = ShotWritten(shots, menuLoaded.AddSeconds(2.5), DateTime.MaxValue)!;
+
+        var events = Events(data);
+        var report = events.Where(e => e.name == "mainInfo").ToList();
+        Assert.Contains(report, e => e.parameter == "place");
+        Assert.Contains(report, e => e.parameter == "points");
+
+        var form = PngImage.Load(result);
+        var panel = Pixels.Rgb(ResultFormTemplates.PanelColor);
+        var strip = Rect(layout.panel.xMin + 12f, layout.panel.center.Y - 20f, 14f, 40f);
+        Assert.True(Share(form, p => Pixels.Near(p, panel, 14), strip) > 0.8f, $"the result panel is not on screen ({Path.GetFileName(result)})");
+        var gold = Pixels.Rgb(ResultFormTemplates.ValueColor);
+        bool Gold((byte r, byte g, byte b) p) => Pixels.Near(p, gold, 40);
+        Assert.True(Count(form, Gold, layout.place) > 150, "the place row shows no value");
+        Assert.True(Count(form, Gold, layout.points) > 150, "the points row shows no value");
+        Assert.True(Share(form, Gold, layout.place) < 0.6f, "the place row is a block, not a value");
+
+        var map = PngImage.Load(menu);
+        var background = Pixels.Rgb(MenuMapScene.Background);
+        Assert.True(Share(map, p => Pixels.Near(p, background, 12), Rect(20f, 20f, 80f, 80f)) > 0.9f, "the menu map is not on screen after Home");
+        Assert.True(Share(map, p => Pixels.Near(p, menuPlay.colour, 12), menuPlay.edge) > 0.8f, "the menu map's Play button is not on screen");
+        Assert.True(Count(map, Gold, layout.place) < 40, "the result form is still up over the menu map");
+    }
+
+    /// <summary>The first screenshot the program wrote within a span of time, or null.</summary>
+    private static string? ShotWritten(IEnumerable<string> shots, DateTime from, DateTime until) =>
+        shots.Where(File.Exists).Select(s => (path: s, at: File.GetLastWriteTimeUtc(s)))
+            .Where(s => s.at >= from && s.at <= until).OrderBy(s => s.at).Select(s => s.path).FirstOrDefault();
+
+    private static Rect Rect(float x, float y, float width, float height) => new(x, y, width, height);
+
+    private static int Count(PngImage image, Func<(byte r, byte g, byte b), bool> kind, Rect area) =>
+        Pixels.Count(image, kind, (int)area.xMin, (int)area.yMin, (int)area.width, (int)area.height);
+
+    private static float Share(PngImage image, Func<(byte r, byte g, byte b), bool> kind, Rect area) =>
+        Count(image, kind, area) / MathF.Max(1f, (int)area.width * (int)area.height);
+
+    /// <summary>The analytics service's events in the data folder, in order, each value as text.</summary>
+    private static List<(string name, string parameter, string value)> Events(string data)
+    {
+        var file = Path.Combine(data, "analytics.jsonl");
+        if (!File.Exists(file)) return [];
+        string[] lines;
+        try
+        {
+            using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            using var reader = new StreamReader(stream);
+            lines = reader.ReadToEnd().Split('\n');
+        }
+        catch (IOException)
+        {
+            return [];
+        }
+        var events = new List<(string, string, string)>();
+        foreach (var line in lines.Select(l => l.Trim().Trim('\uFEFF')).Where(l => l.Length > 0))
+        {
+            try
+            {
+                var e = JsonDocument.Parse(line).RootElement;
+                events.Add((e.GetProperty("event").GetString()!, e.TryGetProperty("parameter", out var p) ? p.ToString() : "",
+                    e.GetProperty("value").ToString()));
+            }
+            catch (JsonException)
+            {
+                // A line the program is still writing.
+            }
+        }
+        return events;
+    }
+}
