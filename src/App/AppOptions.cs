@@ -18,6 +18,7 @@ public sealed class AppOptions
           --scene NAME         start in the scene of that name instead of the first one (for tools and tests)
           --autoplay           every match steers itself, as with the Autoplay booster (for demos, tests and benchmarks)
           --debug              keep the game's log on after start-up and show the debug console
+          --log-match          print each object the player eats, and the camera at each screenshot (for tests)
           --help               show this text
         """;
 
@@ -37,6 +38,7 @@ public sealed class AppOptions
 
     /// <summary>The start-up's debug switch: the log stays on and the debug console shows.</summary>
     public bool debug { get; private set; }
+    public bool logMatch { get; private set; }
 
     public bool help { get; private set; }
 
@@ -125,6 +127,10 @@ public sealed class AppOptions
                 case "--debug":
                     Once();
                     debug = true;
+                    break;
+                case "--log-match":
+                    Once();
+                    logMatch = true;
                     break;
                 case "--help" or "-h":
                     help = true;

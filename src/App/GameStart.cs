@@ -15,17 +15,19 @@ public static class GameStart
 
     /// <summary>
     /// Starts the messenger, registers the content and the scenes, and loads the first scene (or the one named);
-    /// with <paramref name="autoplay"/> every match of the run steers itself. Answers false, with the reason
-    /// written, when the named scene does not exist. With <paramref name="debug"/> the start-up keeps the log on and
-    /// shows the debug console.
+    /// with <paramref name="autoplay"/> every match of the run steers itself, and with <paramref name="logMatchAt"/>
+    /// the run prints what the player eats and the camera at each of those moments. With <paramref name="debug"/>
+    /// the start-up keeps the log on and shows the debug console. Answers false, with the reason written, when the
+    /// named scene does not exist.
     /// </summary>
-    public static bool LoadFirstScene(string? sceneName = null, bool autoplay = false, bool debug = false)
+    public static bool LoadFirstScene(string? sceneName = null, bool autoplay = false, bool debug = false, IReadOnlyList<float>? logMatchAt = null)
     {
         // The messenger's scene-load hook must be the first scene-loaded handler of the run.
         Messenger.Initialize();
         ContentRegistry.RegisterAll();
         AppScenes.Register();
         if (autoplay) AutoplayMatches.Install();
+        if (logMatchAt != null) MatchLog.Install(logMatchAt);
         if (sceneName == null)
         {
             Runtime.Current.LoadSceneNow(AppScenes.FirstScene);

@@ -19,6 +19,7 @@ public static class ContentRegistry
         MatchAssets.Register();
         HoleTemplates.Register();
         MatchDisplayTemplates.Register();
+        RivalTemplates.Register();
         GameSounds.Register();
         SoundAssets.Register();
         TextTables.Load();

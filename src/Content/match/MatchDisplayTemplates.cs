@@ -29,11 +29,11 @@ public static class MatchDisplayTemplates
     private static void Add(string field, Func<GameObject> build) =>
         Resources.Register(FoundationAssets.PrefabsFolder + field, () => new Template(field, build));
 
-    /// <summary>A big number in the middle of the screen; the countdown writes its first child.</summary>
+    /// <summary>A big number over the middle of the screen, clear of the hole; the countdown writes its first child.</summary>
     private static GameObject StartCountdown()
     {
         var root = UiKit.Rect("StartTimer", null, Middle, Vector2.Zero, new Vector2(400, 400));
-        UiKit.Fill("Count", root, "", 260f).color = Color.FromHex("#FFE066");
+        UiKit.Label("Count", root, Middle, new Vector2(0, 250), new Vector2(400, 300), "", 220f).color = Color.FromHex("#FFE066");
         root.gameObject.AddComponent<StartTimer>();
         return root.gameObject;
     }

@@ -112,9 +112,10 @@ public static class MatchScene
             obj.name = ObjScore.TreeMark + index;
             extent = new Vector3(extent.X * 0.5f, extent.Y, extent.Z * 0.5f);
         }
-        // The box covers the base of a tall object only: what tips into a hole is what stands on the ground, and a
-        // low box sinks below the ground, and so is swallowed for good, before a moving hole has passed.
-        var height = MathF.Min(extent.Y, MathF.Max(extent.X, extent.Z));
+        // The box of a tall, thin thing covers its base only: what tips into a hole is what stands on the ground,
+        // and a low box sinks below the ground, and so is swallowed for good, before a moving hole has passed.
+        // Buildings keep their whole height, as the camera's see-through ray must meet what hides the hole.
+        var height = placement.group == "buildings" ? extent.Y : MathF.Min(extent.Y, MathF.Max(extent.X, extent.Z));
         box.center = new Vector3(box.center.X, min.Y + height * 0.5f, box.center.Z);
         box.size = extent with { Y = height };
         var body = obj.AddComponent<Rigidbody>();
@@ -143,6 +144,9 @@ public static class MatchScene
         view.fieldOfView = rules.levelsLimits.Length > 0 ? rules.levelsLimits[0] * rules.holeSizeUpKoef * rules.cameraSizeUpKoef : 30f;
         camera.transform.position = new Vector3(0f, IntroFollowHeight, -IntroFollowDistance);
         camera.transform.LookAt(Vector3.Zero);
+        var ray = camera.AddComponent<CameraRay>();
+        ray.materialAlpha = SeeThrough("See-through");
+        ray.materialAlpha2 = SeeThrough("See-through 2");
         var music = camera.AddComponent<AudioSource>();
         music.playOnAwake = false;
         music.loop = true;
@@ -150,6 +154,9 @@ public static class MatchScene
         effects.transform.SetParent(camera.transform, false);
         effects.SetActive(false);
     }
+
+    /// <summary>What stands between the camera and the hole shows as a faint ghost of itself.</summary>
+    private static Material SeeThrough(string name) => new(Color.white.WithAlpha(0.3f)) { name = name, queue = RenderQueue.Transparent };
 
     private static void CreateSun()
     {

@@ -5,7 +5,7 @@ using Sinkhole.Engine;
 /// takes its speed from the set-up's list when it starts, and leaves the score table when it is destroyed.
 /// </summary>
 /// <remarks>The rival's own hunting, steering and eating join this component with the rivals' behaviour.</remarks>
-public sealed class Enemy : MonoBehaviour
+public sealed partial class Enemy : MonoBehaviour
 {
     /// <summary>The rival's level, copied from the level table after every score change; 0 at creation.</summary>
     public int level;

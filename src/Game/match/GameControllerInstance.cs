@@ -11,7 +11,7 @@ using Sinkhole.Engine;
 /// The growth and respawn operations are routines: the caller runs them on a component of its own and they stop
 /// with it. The player's own respawn and the player's place by mode join this class with the match's end.
 /// </remarks>
-public static class GameControllerInstance
+public static partial class GameControllerInstance
 {
     private const float CameraSmoothTime = 0.5f;
     private const float HoleSmoothTime = 1f;
@@ -240,6 +240,7 @@ public static class GameControllerInstance
             // A destroyed hole leaves the table at the end of the frame.
             yield return null;
         }
+        OutlastedEveryone();
     }
 
     // ---- growth ----------------------------------------------------------------------------------------------
@@ -310,9 +311,7 @@ public static class GameControllerInstance
         yield return new WaitForSeconds(controller?.modeContainer?.timeToRespawnEnemy ?? 0);
         if (!rival.IsAlive) yield break;
         var level = LocalInformation.enemiesLevels.TryGetValue(rival, out var l) ? l : 0;
-        var limits = controller?.levelsLimits ?? [];
-        var scale = limits.Length == 0 ? rival.transform.localScale.X
-            : limits[Math.Clamp(level, 0, limits.Length - 1)] * (level > 0 ? controller!.holeSizeUpKoef : 1f);
+        var scale = RespawnSize(level) ?? rival.transform.localScale.X;
         var point = FreeSpawnPoint();
         if (point != null)
         {

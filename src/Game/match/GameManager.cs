@@ -21,7 +21,7 @@ using Sinkhole.Engine;
 /// the extra-time offer join the two end handlers with the match's end.
 /// </para>
 /// </remarks>
-public sealed class GameManager : MonoBehaviour
+public sealed partial class GameManager : MonoBehaviour
 {
     private const float RivalLift = 0.1f;
 
@@ -72,8 +72,6 @@ public sealed class GameManager : MonoBehaviour
 
     /// <summary>The run of the clock now going, stopped before a new one starts.</summary>
     private Routine? timer;
-
-    private bool ended;
 
     private PrefabsContainer? Prefabs => _controller?.prefabsContainer;
 
@@ -503,31 +501,5 @@ public sealed class GameManager : MonoBehaviour
         var player = LocalInformation.playerGO;
         var mine = player != null && table.TryGetValue(player, out var v) ? v : 0;
         ApplicationController.isTie = table.Values.All(value => value == mine);
-    }
-
-    public void GameOver() => StopGameReaction(ApplicationController.soundsController?.lose);
-
-    public void Winner()
-    {
-        ApplicationController.isWin = true;
-        StopGameReaction(ApplicationController.soundsController?.win);
-        if (_gameMode == GameModes.Unlimited) _unlimitedTimer?.Stop();
-    }
-
-    /// <summary>Stops play once per end and shows the game-over form.</summary>
-    public void StopGameReaction(AudioClip? sound)
-    {
-        if (ended) return;
-        ended = true;
-        Time.timeScale = 0f;
-        if (LocalInformation.gameOver is { IsAlive: true } form) form.SetActive(true);
-        Extentions.PlaySound(sound);
-        if (LocalInformation.timeText is { IsAlive: true } label && label.transform.parent is { } clock)
-        {
-            clock.CompleteTweens();
-            label.color = mainColor;
-            clock.gameObject.SetActive(false);
-        }
-        Extentions.StopSound(ApplicationController.soundsController?.lessTime);
     }
 }

@@ -20,9 +20,6 @@ using Sinkhole.Engine;
 /// object loosened at the rim falls only once the mouth is over it, and with nothing else in reach the autoplay
 /// would otherwise stand beside it for ever.
 /// </para>
-/// <para>
-/// From level 5 on the level-up also takes the camera's see-through ray away; that step joins with the ray.
-/// </para>
 /// </remarks>
 public sealed class PlayerControl : MonoBehaviour
 {
@@ -270,6 +267,7 @@ public sealed class PlayerControl : MonoBehaviour
         var level = ++LocalInformation.playerLevel;
         if (LocalInformation.enemiesLevels.ContainsKey(gameObject)) LocalInformation.enemiesLevels[gameObject]++;
         if (playerName != null) playerName.text = gameObject.name + "\n lvl " + (level + 1).ToString(CultureInfo.InvariantCulture);
+        if (level > 4 && cameraMain is { IsAlive: true } cam && cam.GetComponent<CameraRay>() is { } ray) Destroy(ray);
         Extentions.PlaySound(controller?.soundsContainer?.levelUp);
         var limits = controller?.levelsLimits ?? [];
         if (level < limits.Length && controller != null)

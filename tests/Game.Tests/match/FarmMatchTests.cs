@@ -128,6 +128,8 @@ public sealed class FarmMatchTests
         var logged = new List<string>();
         Log.MessageLogged += (_, text) => logged.Add(text);
         match.SkipCountdown();
+        // The rivals stand still here, so the clock alone decides.
+        foreach (var rival in LocalInformation.enemies) rival.GetComponent<Enemy>()!.enabled = false;
         var length = match.Location.modeContainer!.roundTime;
 
         var start = Time.time;
