@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Sinkhole.App;
 
-/// <summary>The command line: <c>--data DIR --headless --seconds S --screenshot FILE --at S --seed N</c>.</summary>
+/// <summary>The command line: <c>--data DIR --headless --seconds S --screenshot FILE --at S --seed N --scene NAME --autoplay --log-match --debug</c>.</summary>
 public sealed class AppOptions
 {
     public const string Usage = """
@@ -18,6 +18,7 @@ public sealed class AppOptions
           --scene NAME         start in the scene of that name instead of the first one (for tools and tests)
           --autoplay           every match steers itself, as with the Autoplay booster (for demos, tests and benchmarks)
           --log-match          print each object the player eats, and the camera at each screenshot (for tests)
+          --debug              keep the game's log on after start-up and show the debug console
           --help               show this text
         """;
 
@@ -35,7 +36,11 @@ public sealed class AppOptions
 
     public bool autoplay { get; private set; }
 
+    /// <summary>Print what the player eats and the camera at each screenshot.</summary>
     public bool logMatch { get; private set; }
+
+    /// <summary>The start-up's debug switch: the log stays on and the debug console shows.</summary>
+    public bool debug { get; private set; }
 
     public bool help { get; private set; }
 
@@ -124,6 +129,10 @@ public sealed class AppOptions
                 case "--log-match":
                     Once();
                     logMatch = true;
+                    break;
+                case "--debug":
+                    Once();
+                    debug = true;
                     break;
                 case "--help" or "-h":
                     help = true;

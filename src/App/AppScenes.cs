@@ -4,13 +4,15 @@ using Sinkhole.Engine;
 
 namespace Sinkhole.App;
 
-/// <summary>The scenes the program can load, by build index. Until the game's boot scene exists, 0 is the demo.</summary>
+/// <summary>The scenes the program can load, by build index: 0 the boot, 2 the menu map, the demos beside them.</summary>
 public static class AppScenes
 {
-    public const int FirstScene = 0;
+    public const int FirstScene = BootScene.BuildIndex;
 
     public static void Register()
     {
+        SceneManager.Register(BootScene.Definition());
+        SceneManager.Register(MenuMapScene.Definition());
         SceneManager.Register(DemoScene.Definition());
         SceneManager.Register(DemoUiScene.Definition());
         SceneManager.Register(DemoHoleScene.Definition());

@@ -15,11 +15,12 @@ public static class GameStart
 
     /// <summary>
     /// Starts the messenger, registers the content and the scenes, and loads the first scene (or the one named);
-    /// with <paramref name="autoplay"/> every match of the run steers itself, and with <paramref name="logMatchAt"/>
-    /// the run prints what the player eats and the camera at each of those moments.
-    /// Answers false, with the reason written, when the named scene does not exist.
+    /// with <paramref name="autoplay"/> every match of the run steers itself. Answers false, with the reason
+    /// written, when the named scene does not exist. With <paramref name="debug"/> the start-up keeps the log on and
+    /// shows the debug console; with <paramref name="logMatchAt"/> the run prints what the player eats and the
+    /// camera at each of those moments.
     /// </summary>
-    public static bool LoadFirstScene(string? sceneName = null, bool autoplay = false, IReadOnlyList<float>? logMatchAt = null)
+    public static bool LoadFirstScene(string? sceneName = null, bool autoplay = false, bool debug = false, IReadOnlyList<float>? logMatchAt = null)
     {
         // The messenger's scene-load hook must be the first scene-loaded handler of the run.
         Messenger.Initialize();
@@ -30,6 +31,8 @@ public static class GameStart
         if (sceneName == null)
         {
             Runtime.Current.LoadSceneNow(AppScenes.FirstScene);
+            // The boot's own switch, set before its routine starts, as a debug build's scene would have it.
+            if (debug && EngineObject.FindObjectOfType<MainSettings>() is { } settings) settings.isEnableDebug = true;
             return true;
         }
         if (SceneManager.GetSceneByName(sceneName) == null)

@@ -14,11 +14,12 @@ public static class HeadlessRun
         using var host = new HeadlessHost(FramesPerSecond, GameStart.DataFolderFor(options), seed, rethrowExceptions: false);
         Log.Info($"Sinkhole (headless): data in {DataFolder.Path}, seed {seed}");
 
-        if (!GameStart.LoadFirstScene(options.scene, options.autoplay, options.logMatch ? Array.Empty<float>() : null)) return ExitCodes.BadOptions;
+        if (!GameStart.LoadFirstScene(options.scene, options.autoplay, options.debug, options.logMatch ? Array.Empty<float>() : null)) return ExitCodes.BadOptions;
         var until = seconds - host.frameDelta * 0.5f;
         while (Time.unscaledTime < until && !Application.isQuitRequested) host.Frame();
 
-        Log.Info($"Sinkhole (headless): ran {Time.frameCount} frames, {Time.unscaledTime:0.###} s");
+        // The run's own summary, not the game's log: the start-up switches that off.
+        Console.WriteLine($"Sinkhole (headless): ran {Time.frameCount} frames, {Time.unscaledTime:0.###} s");
         return ExitCodes.Ok;
     }
 }

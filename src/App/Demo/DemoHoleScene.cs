@@ -13,9 +13,10 @@ namespace Sinkhole.App.Demo;
 /// </summary>
 public static class DemoHoleScene
 {
-    public const int BuildIndex = 2;
+    // Beside the other demos, clear of the game's own scenes (the boot, the menus and one per map).
+    public const int BuildIndex = 91;
     public const string Name = "DemoHole";
-    public const int TourBuildIndex = 3;
+    public const int TourBuildIndex = 92;
     public const string TourName = "DemoHoleTour";
 
     // Names the window tests look for.

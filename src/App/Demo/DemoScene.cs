@@ -5,12 +5,12 @@ using Sinkhole.Engine;
 namespace Sinkhole.App.Demo;
 
 /// <summary>
-/// A small lit street shown until the game's own scenes exist: grass, a road with a car driving on it, a few
+/// A small lit street to try the window on (start it with --scene Demo): grass, a road with a car driving on it, a few
 /// boxes and cylinders in the object palette, a camera looking down at 55 degrees, and the game's name.
 /// </summary>
 public static class DemoScene
 {
-    public const int BuildIndex = 0;
+    public const int BuildIndex = 4;
     public const string Name = "Demo";
 
     // Names the window tests look for.

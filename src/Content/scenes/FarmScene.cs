@@ -13,7 +13,8 @@ public static class FarmScene
 
     public const string Name = "Farm";
 
-    public const string Path = "Locations/Farm";
+    /// <summary>The fader waits for a scene to say it is set up only when its path holds "/Locations/" (or "/Map").</summary>
+    public const string Path = "Scenes/Locations/Farm";
 
     /// <summary>A layout whose spawn points all have small things within the first few seconds' reach.</summary>
     public const int MapSeed = 1;

@@ -26,6 +26,15 @@ public sealed class AppOptionsTests
         Assert.False(plain.autoplay || plain.logMatch);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true, "--debug")]
+    public void The_debug_switch_is_off_unless_asked_for(bool debug, params string[] args)
+    {
+        Assert.True(AppOptions.TryParse(args, out var o, out var error), error);
+        Assert.Equal(debug, o.debug);
+    }
+
     [Fact]
     public void Without_seconds_a_screenshot_run_ends_after_its_last_screenshot()
     {

@@ -19,7 +19,7 @@ public sealed class DemoRun : IDisposable
         latePath = folder.File("late.png");
         result = new Lazy<AppResult>(() => SinkholeApp.RunInWindow(new[]
         {
-            "--data", folder.File("data"), "--seed", "1", "--seconds", "2.2",
+            "--data", folder.File("data"), "--seed", "1", "--scene", Sinkhole.App.Demo.DemoScene.Name, "--seconds", "2.2",
             "--screenshot", earlyPath, "--at", "0.5",
             "--screenshot", latePath, "--at", "2",
         }));

@@ -67,7 +67,7 @@ public static class SinkholeApp
             ["LIBGL_ALWAYS_SOFTWARE"] = "1",
         });
 
-    private static string DotnetHost()
+    internal static string DotnetHost()
     {
         var fromCli = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
         return !string.IsNullOrEmpty(fromCli) && File.Exists(fromCli) ? fromCli : "dotnet";

@@ -156,6 +156,9 @@ public static class Extentions
         return isOnce && PlayerPrefs.GetInt(location + "Once", 0) == 1;
     }
 
+    public static GameController? GetLocationContainer(string location) =>
+        Resources.Load<GameController>("LocationControllers/" + location);
+
     public static PricesModesContainer? GetPricesModesSettingsContainer(string location) =>
         Resources.Load<PricesModesContainer>("Prices/" + location);
 

@@ -1,0 +1,47 @@
+using System.Numerics;
+using Sinkhole.Engine;
+
+namespace Sinkhole.Content;
+
+/// <summary>
+/// The menu map, build index 2, until the level map exists: a plain screen with the selected level and a Play button
+/// that starts its match through the fader. Its path holds "/Map", so the fader waits for it to say it is set up.
+/// </summary>
+public static class MenuMapScene
+{
+    public const int BuildIndex = MainSettings.MenuMapScene;
+    public const string Name = "Map";
+    public const string Path = "Scenes/Map";
+
+    public const string PlayName = "Play";
+    public const string PlayTerm = "UI/Play";
+    public const string TitleTerm = "Menu/Title";
+
+    public static readonly Color Background = Color.FromHex("#8DBF6E");
+
+    /// <summary>The Play button's place on the reference canvas, from its centre.</summary>
+    public static readonly Vector2 PlayPosition = new(0f, -200f);
+
+    public static SceneDefinition Definition() => new(BuildIndex, Name, Path, Build);
+
+    private static void Build()
+    {
+        var camera = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
+        camera.AddComponent<Camera>().backgroundColor = Background;
+
+        var canvas = Canvas.Create("MenuCanvas");
+        var panel = FormKit.Box("Panel", canvas.transform, new Vector2(0f, 40f), new Vector2(1000f, 640f), FormKit.Panel, 40f);
+        FormKit.Text("Title", panel.transform, new Vector2(0f, 220f), new Vector2(900f, 120f), TitleTerm, 72f, Color.white);
+        var level = FormKit.Text("Level", panel.transform, new Vector2(0f, 60f), new Vector2(900f, 110f), "", 60f, FormKit.Primary);
+
+        var playBox = FormKit.Box(PlayName, canvas.transform, PlayPosition, new Vector2(460f, 150f), FormKit.Primary, 36f);
+        var play = playBox.gameObject.AddComponent<Button>();
+        play.targetGraphic = playBox;
+        FormKit.Text("Label", playBox.transform, Vector2.Zero, new Vector2(420f, 130f), PlayTerm, 72f, Color.white);
+
+        var menu = new GameObject("MenuMap").AddComponent<MenuMapPlay>();
+        menu.levelLabel = level;
+        menu.playButton = play;
+        play.onClick.AddListener(menu.GoStartGame);
+    }
+}
