@@ -17,8 +17,8 @@ public sealed class AppOptions
           --seed N             seed the game's random source (default: a new seed each run)
           --scene NAME         start in the scene of that name instead of the first one (for tools and tests)
           --autoplay           every match steers itself, as with the Autoplay booster (for demos, tests and benchmarks)
-          --log-match          print each object the player eats, and the camera at each screenshot (for tests)
           --debug              keep the game's log on after start-up and show the debug console
+          --log-match          print each object the player eats, and the camera at each screenshot (for tests)
           --help               show this text
         """;
 
@@ -36,9 +36,9 @@ public sealed class AppOptions
 
     public bool autoplay { get; private set; }
 
-    public bool logMatch { get; private set; }
     /// <summary>The start-up's debug switch: the log stays on and the debug console shows.</summary>
     public bool debug { get; private set; }
+    public bool logMatch { get; private set; }
 
     public bool help { get; private set; }
 
@@ -124,13 +124,13 @@ public sealed class AppOptions
                     Once();
                     autoplay = true;
                     break;
-                case "--log-match":
-                    Once();
-                    logMatch = true;
-                    break;
                 case "--debug":
                     Once();
                     debug = true;
+                    break;
+                case "--log-match":
+                    Once();
+                    logMatch = true;
                     break;
                 case "--help" or "-h":
                     help = true;

@@ -20,7 +20,7 @@ public static class GameStart
     /// the start-up keeps the log on and shows the debug console. Answers false, with the reason written, when the
     /// named scene does not exist.
     /// </summary>
-    public static bool LoadFirstScene(string? sceneName = null, bool autoplay = false, IReadOnlyList<float>? logMatchAt = null, bool debug = false)
+    public static bool LoadFirstScene(string? sceneName = null, bool autoplay = false, bool debug = false, IReadOnlyList<float>? logMatchAt = null)
     {
         // The messenger's scene-load hook must be the first scene-loaded handler of the run.
         Messenger.Initialize();

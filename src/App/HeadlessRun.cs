@@ -14,7 +14,7 @@ public static class HeadlessRun
         using var host = new HeadlessHost(FramesPerSecond, GameStart.DataFolderFor(options), seed, rethrowExceptions: false);
         Log.Info($"Sinkhole (headless): data in {DataFolder.Path}, seed {seed}");
 
-        if (!GameStart.LoadFirstScene(options.scene, options.autoplay, options.logMatch ? Array.Empty<float>() : null, options.debug)) return ExitCodes.BadOptions;
+        if (!GameStart.LoadFirstScene(options.scene, options.autoplay, options.debug, options.logMatch ? Array.Empty<float>() : null)) return ExitCodes.BadOptions;
         var until = seconds - host.frameDelta * 0.5f;
         while (Time.unscaledTime < until && !Application.isQuitRequested) host.Frame();
 

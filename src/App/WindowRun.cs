@@ -19,9 +19,7 @@ public static class WindowRun
         Log.Info($"Sinkhole: data in {DataFolder.Path}, seed {seed}");
         foreach (var shot in options.screenshots) host.ScreenshotAt(shot.atSeconds, shot.path);
 
-        if (!GameStart.LoadFirstScene(options.scene, options.autoplay,
-                options.logMatch ? options.screenshots.Select(s => s.atSeconds).ToArray() : null, options.debug))
-            return ExitCodes.BadOptions;
+        if (!GameStart.LoadFirstScene(options.scene, options.autoplay, options.debug, options.logMatch ? options.screenshots.Select(s => s.atSeconds).ToArray() : null)) return ExitCodes.BadOptions;
         host.Run(options.stopAfterSeconds);
 
         foreach (var missing in host.missingScreenshots) Console.Error.WriteLine($"Sinkhole: screenshot not taken: {missing}");

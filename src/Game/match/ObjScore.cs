@@ -19,8 +19,8 @@ namespace Pelmar.Environment;
 /// The player's hole may touch an object and move on before the object has tipped in. Such an object would lie on
 /// the ground for good, neither edible nor eaten, while the pull slowly lifted it into the sky; once it has been
 /// <see cref="letGoSeconds"/> above the ground with the hole gone from it, it comes to rest where it is and is
-/// edible again instead. While the hole still sits on it, it stays loose and pulled, so it goes in as soon as it
-/// slides over the mouth.
+/// edible again instead. While the hole still sits on it, it stays loose and pulled (for <see cref="MaxPullSeconds"/>
+/// at most), so it goes in as soon as it slides over the mouth.
 /// </para>
 /// </remarks>
 public sealed class ObjScore : MonoBehaviour
@@ -78,6 +78,12 @@ public sealed class ObjScore : MonoBehaviour
 
     /// <summary>Game seconds the player's pull has to get the object below the ground before it lets go.</summary>
     public float letGoSeconds = 2.5f;
+
+    /// <summary>
+    /// The longest the pull holds an object that stays on the ground, even under the mouth: the pull grows every
+    /// step and would lift it into the sky after half a minute.
+    /// </summary>
+    public const float MaxPullSeconds = 10f;
 
     /// <summary>The player's hole is pulling the object and has not finished eating it.</summary>
     private bool pulledByPlayer;
@@ -186,12 +192,14 @@ public sealed class ObjScore : MonoBehaviour
     /// <summary>An object still on the ground when the time is up was not swallowed: it rests and is edible again.</summary>
     private IEnumerator WaitLetGo()
     {
+        var waited = 0f;
         do
         {
             yield return new WaitForSeconds(letGoSeconds);
+            waited += letGoSeconds;
             if (!pulledByPlayer || transform.position.Y < -0.05f) yield break;
         }
-        while (UnderThePlayer());
+        while (UnderThePlayer() && waited < MaxPullSeconds);
         PullEnded();
         LocalInformation.eatingFoodInProcess--;
         _thisGravityMotion?.ResetParams();

@@ -470,8 +470,11 @@ public sealed class PlayerControl : MonoBehaviour
         }
         if (reach < 0.2f) CheckDistanceLoop();
         MovePers();
+        // Also dropped: food that is no longer there to eat (eaten, or waiting out of sight to come back), which
+        // would otherwise keep the hole circling the spot where it was.
         var stale = objToGet.Y < -2f || !target.activeInHierarchy
-            || (isRival && LocalInformation.enemiesLevels.TryGetValue(target, out var level) && level >= LocalInformation.playerLevel);
+            || (isRival && LocalInformation.enemiesLevels.TryGetValue(target, out var level) && level >= LocalInformation.playerLevel)
+            || (!isRival && !target.CompareTag(ObjScore.EdibleTag) && !inPull.Contains(target));
         if (stale)
         {
             CheckDistanceLoop();

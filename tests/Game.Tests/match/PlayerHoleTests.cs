@@ -186,6 +186,25 @@ public sealed class PlayerHoleTests
         LocalInformation.foodLevels.Remove(hay);
         EngineObject.Destroy(hay);
         Assert.True(match.Host.RunUntil(() => match.Score > 0, 10f), "the crate was never eaten");
+
+    }
+
+    [Fact]
+    public void Autoplay_lets_go_of_a_target_that_was_eaten_and_waits_out_of_sight()
+    {
+        using var match = new SmallMatch().With("crate", new Vector3(30f, 0f, 30f), 2.8f).Play();
+        var crate = match.Object("crate");
+        match.PlayerAt(Vector3.Zero);
+        crate.FinishEatFood(match.Player.transform, true);
+        // Hidden just under the ground until it comes back, as an object the sensor caught early is.
+        crate.transform.position = new Vector3(30f, -1f, 30f);
+        Extentions.autoplayBoosterContainer!.isAutoplay = true;
+        match.Control.closest = crate.gameObject;
+
+        match.Host.Frames(2);
+
+        Assert.Null(match.Control.closest);
+        Assert.Null(match.Control.GOclosest);
     }
 
     [Fact]

@@ -9,7 +9,7 @@ public sealed class AppOptionsTests
     {
         var ok = AppOptions.TryParse(new[]
         {
-            "--data", "/tmp/d", "--seed", "-7", "--seconds", "3.5",
+            "--data", "/tmp/d", "--seed", "-7", "--seconds", "3.5", "--scene", "Farm", "--autoplay", "--log-match",
             "--screenshot", "a.png", "--at", "0.5", "--screenshot", "b.png", "--at", "2",
         }, out var o, out var error);
 
@@ -20,6 +20,10 @@ public sealed class AppOptionsTests
         Assert.False(o.headless);
         Assert.Equal(new[] { new ScreenshotRequest("a.png", 0.5f), new ScreenshotRequest("b.png", 2f) }, o.screenshots);
         Assert.Equal(3.5f, o.stopAfterSeconds);
+        Assert.Equal("Farm", o.scene);
+        Assert.True(o.autoplay && o.logMatch);
+        Assert.True(AppOptions.TryParse(Array.Empty<string>(), out var plain, out _));
+        Assert.False(plain.autoplay || plain.logMatch);
     }
 
     [Theory]
@@ -49,6 +53,7 @@ public sealed class AppOptionsTests
     [InlineData("--seconds needs a number of seconds, not 'NaN'", "--seconds", "NaN")]
     [InlineData("--seed needs a whole number, not '1.5'", "--seed", "1.5")]
     [InlineData("--seed is given more than once", "--seed", "1", "--seed", "2")]
+    [InlineData("--autoplay is given more than once", "--autoplay", "--autoplay")]
     [InlineData("--at must follow a --screenshot FILE", "--at", "1")]
     [InlineData("--screenshot a.png needs --at SECONDS", "--screenshot", "a.png")]
     [InlineData("--screenshot a.png needs --at SECONDS before the next --screenshot", "--screenshot", "a.png", "--screenshot", "b.png", "--at", "1")]
