@@ -20,7 +20,6 @@ public static class ContentRegistry
         HoleTemplates.Register();
         MatchDisplayTemplates.Register();
         HudTemplates.Register();
-        RivalTemplates.Register();
         ResultFormTemplates.Register();
         DuelDisplayTemplates.Register();
         GameSounds.Register();

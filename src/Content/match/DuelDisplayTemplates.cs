@@ -5,7 +5,8 @@ namespace Sinkhole.Content;
 
 /// <summary>
 /// The displays of the modes with duels and second lives, registered under "Prefabs/" + their prefabs field: the
-/// two-sided points bar, the two counters of the last-hole-standing mode and the respawn countdown.
+/// two-sided points bar, the two counters of the last-hole-standing mode and the respawn countdown shown while the
+/// player's hole waits to come back after a rival ate it.
 /// </summary>
 public static class DuelDisplayTemplates
 {
