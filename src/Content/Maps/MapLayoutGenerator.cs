@@ -73,13 +73,13 @@ public sealed class MapLayoutGenerator
             case PropArea.Yard:
                 map.ground.Add(new GroundTile(centre, new Vector2(block, block), theme.yard, 0.01f));
                 Place(theme.Named("barn"), centre + new Vector2(-block * 0.18f, block * 0.12f), 0f);
-                foreach (var spec in theme.In(PropArea.Yard).Where(s => s.model != "barn"))
-                    Scatter(spec, centre, inner, count: spec.maxBand >= 5 ? 2 : 4);
+                foreach (var prop in theme.In(PropArea.Yard).Where(s => s.model != "barn"))
+                    Scatter(prop, centre, inner, count: prop.maxBand >= 5 ? 2 : 4);
                 break;
             case PropArea.Pasture:
                 FenceRing(centre, inner);
-                foreach (var spec in theme.In(PropArea.Pasture))
-                    Scatter(spec, centre, inner * 0.85f, count: (int)MathF.Round(5 * spec.weight));
+                foreach (var prop in theme.In(PropArea.Pasture))
+                    Scatter(prop, centre, inner * 0.85f, count: (int)MathF.Round(5 * prop.weight));
                 break;
             case PropArea.Field:
                 var stripes = 5;
@@ -89,16 +89,16 @@ public sealed class MapLayoutGenerator
                     map.ground.Add(new GroundTile(new Vector2(centre.X, z), new Vector2(block, block / stripes * 0.9f),
                         i % 2 == 0 ? theme.field : theme.fieldStripe, 0.01f));
                 }
-                foreach (var spec in theme.In(PropArea.Field))
-                    Scatter(spec, centre, inner, count: spec.model == "windmill" ? 1 : 6);
+                foreach (var prop in theme.In(PropArea.Field))
+                    Scatter(prop, centre, inner, count: prop.model == "windmill" ? 1 : 6);
                 break;
             case PropArea.Orchard:
                 var trees = theme.In(PropArea.Orchard).Where(s => s.group == "NULL" && s.baseType == "trees").ToList();
                 for (var i = -1; i <= 1; i++)
                     for (var j = -1; j <= 1; j++)
                         Place(trees[random.Next(trees.Count)], centre + new Vector2(i, j) * inner * 0.62f + Jitter(inner * 0.08f), RandomYaw());
-                foreach (var spec in theme.In(PropArea.Orchard).Where(s => s.baseType != "trees"))
-                    Scatter(spec, centre, inner, count: 2);
+                foreach (var prop in theme.In(PropArea.Orchard).Where(s => s.baseType != "trees"))
+                    Scatter(prop, centre, inner, count: 2);
                 break;
         }
     }
@@ -134,10 +134,10 @@ public sealed class MapLayoutGenerator
         var count = Math.Max(3, (int)(perimeter / (RoadWidth * 3.5f)));
         for (var k = 0; k < count; k++)
         {
-            var spec = WeightedPick(vehicles);
+            var prop = WeightedPick(vehicles);
             var (at, yaw) = AlongLoop(loop, perimeter * k / count);
-            var band = random.Next(spec.minBand, spec.maxBand + 1);
-            Add(spec, Pick(spec.colors), new Vector2(at.X, at.Z), yaw, SizeIn(band), band, claim: true, path: 0);
+            var band = random.Next(prop.minBand, prop.maxBand + 1);
+            Add(prop, Pick(prop.colors), new Vector2(at.X, at.Z), yaw, SizeIn(band), band, claim: true, path: 0);
         }
     }
 
@@ -148,12 +148,12 @@ public sealed class MapLayoutGenerator
         foreach (var line in new[] { -pitch / 2f, pitch / 2f })
             for (var t = -half + step; t < half - step; t += step)
             {
-                var spec = WeightedPick(roadside);
+                var prop = WeightedPick(roadside);
                 var side = random.Next(2) == 0 ? -1f : 1f;
-                var offset = side * (road / 2f + SizeRange(spec.maxBand).max * 0.7f);
-                TryPlace(spec, new Vector2(line + offset, t), side > 0 ? 270f : 90f);
-                spec = WeightedPick(roadside);
-                TryPlace(spec, new Vector2(t, line + offset), side > 0 ? 180f : 0f);
+                var offset = side * (road / 2f + SizeRange(prop.maxBand).max * 0.7f);
+                TryPlace(prop, new Vector2(line + offset, t), side > 0 ? 270f : 90f);
+                prop = WeightedPick(roadside);
+                TryPlace(prop, new Vector2(t, line + offset), side > 0 ? 180f : 0f);
             }
     }
 
@@ -164,7 +164,7 @@ public sealed class MapLayoutGenerator
         var edge = half - block * 0.3f;
         for (var k = 0; k < 40; k++)
         {
-            var spec = WeightedPick(anywhere);
+            var prop = WeightedPick(anywhere);
             var t = (float)random.NextDouble() * 2f * edge - edge;
             var at = (k % 4) switch
             {
@@ -173,15 +173,15 @@ public sealed class MapLayoutGenerator
                 2 => new Vector2(edge, t),
                 _ => new Vector2(-edge, t),
             };
-            TryPlace(spec, at + Jitter(block * 0.15f), RandomYaw());
+            TryPlace(prop, at + Jitter(block * 0.15f), RandomYaw());
         }
     }
 
     private void PlacePeople(float half)
     {
-        foreach (var spec in theme.In(PropArea.Anywhere).Where(s => s.group == "people"))
+        foreach (var prop in theme.In(PropArea.Anywhere).Where(s => s.group == "people"))
             for (var k = 0; k < 30; k++)
-                TryPlace(spec, new Vector2(Uniform(-half * 0.9f, half * 0.9f), Uniform(-half * 0.9f, half * 0.9f)), RandomYaw());
+                TryPlace(prop, new Vector2(Uniform(-half * 0.9f, half * 0.9f), Uniform(-half * 0.9f, half * 0.9f)), RandomYaw());
     }
 
     /// <summary>
@@ -226,35 +226,35 @@ public sealed class MapLayoutGenerator
         map.walls.Add((new Vector3(-half - thickness / 2, height / 2, 0), new Vector3(thickness, height, 2 * half)));
     }
 
-    private void Scatter(PropSpec spec, Vector2 centre, float extent, int count)
+    private void Scatter(PropSpec prop, Vector2 centre, float extent, int count)
     {
         // Bands take turns so a block offers every size its kinds come in.
-        var span = spec.maxBand - spec.minBand + 1;
+        var span = prop.maxBand - prop.minBand + 1;
         for (var i = 0; i < count; i++)
             for (var attempt = 0; attempt < 24; attempt++)
-                if (TryPlace(spec, centre + new Vector2(Uniform(-extent, extent), Uniform(-extent, extent)), RandomYaw(), spec.minBand + i % span))
+                if (TryPlace(prop, centre + new Vector2(Uniform(-extent, extent), Uniform(-extent, extent)), RandomYaw(), prop.minBand + i % span))
                     break;
     }
 
-    private void Place(PropSpec spec, Vector2 at, float yaw)
+    private void Place(PropSpec prop, Vector2 at, float yaw)
     {
-        var band = random.Next(spec.minBand, spec.maxBand + 1);
-        Add(spec, Pick(spec.colors), at, yaw, SizeIn(band), band, claim: true);
+        var band = random.Next(prop.minBand, prop.maxBand + 1);
+        Add(prop, Pick(prop.colors), at, yaw, SizeIn(band), band, claim: true);
     }
 
-    private bool TryPlace(PropSpec spec, Vector2 at, float yaw, int band = -1)
+    private bool TryPlace(PropSpec prop, Vector2 at, float yaw, int band = -1)
     {
-        if (band < 0) band = random.Next(spec.minBand, spec.maxBand + 1);
+        if (band < 0) band = random.Next(prop.minBand, prop.maxBand + 1);
         var size = SizeIn(band);
         if (occupied.Any(o => Vector2.Distance(o.centre, at) < o.radius + size * 0.6f)) return false;
-        Add(spec, Pick(spec.colors), at, yaw, size, band, claim: true);
+        Add(prop, Pick(prop.colors), at, yaw, size, band, claim: true);
         return true;
     }
 
-    private void Add(PropSpec spec, string color, Vector2 at, float yaw, float size, int band, bool claim, int path = -1)
+    private void Add(PropSpec prop, string color, Vector2 at, float yaw, float size, int band, bool claim, int path = -1)
     {
         if (claim) occupied.Add((at, size * 0.6f));
-        map.props.Add(new PropPlacement(spec.model, spec.baseType, color, spec.group, new Vector3(at.X, 0, at.Y), yaw, size, band, spec.edible, path));
+        map.props.Add(new PropPlacement(prop.model, prop.baseType, color, prop.group, new Vector3(at.X, 0, at.Y), yaw, size, band, prop.edible, path));
     }
 
     /// <summary>Sizes within a band lie strictly between its limit and the next, so the eaten level is the band.</summary>

@@ -59,13 +59,13 @@ public sealed class MapLayoutTests
     [Fact]
     public void EveryCountedColourOfTheThemeHasAModelColourAndEveryModelBuilds()
     {
-        foreach (var spec in FarmTheme.Theme.props)
-            foreach (var color in spec.colors)
+        foreach (var prop in FarmTheme.Theme.props)
+            foreach (var color in prop.colors)
             {
-                var mesh = PropModels.Get(spec.model, Palette.Counted(color));
+                var mesh = PropModels.Get(prop.model, Palette.Counted(color));
                 Assert.True(mesh.triangleCount > 0);
                 Assert.InRange(MapSceneryBuilder.Footprint(mesh), 0.5f, 1.3f);
-                Assert.True(mesh.bounds.min.Y > -0.01f, $"{spec.model} reaches below the ground");
+                Assert.True(mesh.bounds.min.Y > -0.01f, $"{prop.model} reaches below the ground");
             }
     }
 
