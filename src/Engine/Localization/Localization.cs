@@ -5,9 +5,9 @@ using System.Text.Json;
 namespace Sinkhole.Engine;
 
 /// <summary>
-/// Translations of terms ("UI/Play") into the current language. Each language has one table, usually a JSON file
-/// named after its code ("en.json", "ru.json") holding term-to-text pairs (nested objects join their keys with
-/// "/"). A term missing from the current language falls back to English, and one missing there too reads as the
+/// Translations of terms ("UI/Play") into the current language. Each language has one table, usually JSON files
+/// named after its code ("en.json", "ru.json", and any number of "en.energy.json" beside them, so each screen can
+/// keep its own texts) holding term-to-text pairs (nested objects join their keys with "/"). A term missing from the current language falls back to English, and one missing there too reads as the
 /// term itself. Translations may hold named parameters in braces, "{$}" or "{COUNT}", filled in by the caller.
 /// The current language is kept in the settings store under "Language".
 /// </summary>
@@ -78,7 +78,7 @@ public static class Localization
         return true;
     }
 
-    /// <summary>Loads every "&lt;code&gt;.json" of a folder; answers the number of tables read.</summary>
+    /// <summary>Loads every "&lt;code&gt;.json" and "&lt;code&gt;.&lt;part&gt;.json" of a folder; answers the number of languages read.</summary>
     public static int LoadFolder(string folder)
     {
         if (!Directory.Exists(folder))
@@ -86,7 +86,7 @@ public static class Localization
             Log.Warning($"Localization folder '{folder}' is missing");
             return 0;
         }
-        var count = 0;
+        var read = new HashSet<string>(StringComparer.Ordinal);
         foreach (var file in Directory.GetFiles(folder, "*.json").OrderBy(f => f, StringComparer.Ordinal))
         {
             string text;
@@ -99,9 +99,17 @@ public static class Localization
                 Log.Warning($"Localization table '{file}' cannot be read: {e.Message}");
                 continue;
             }
-            if (LoadJson(Path.GetFileNameWithoutExtension(file), text)) count++;
+            if (LoadJson(LanguageOfFile(file), text)) read.Add(LanguageOfFile(file));
         }
-        return count;
+        return read.Count;
+    }
+
+    /// <summary>"en" for "en.json" and for "en.energy.json".</summary>
+    public static string LanguageOfFile(string path)
+    {
+        var name = Path.GetFileNameWithoutExtension(path);
+        var dot = name.IndexOf('.');
+        return dot < 0 ? name : name[..dot];
     }
 
     /// <summary>The translation in the current language, else in English; false when neither has it.</summary>

@@ -78,9 +78,12 @@ public sealed class LocalizationTests : IDisposable
         {
             File.WriteAllText(Path.Combine(tables, "en.json"), """{ "Demo/Hello": "Hello" }""");
             File.WriteAllText(Path.Combine(tables, "es.json"), """{ "Demo/Hello": "Hola" }""");
+            File.WriteAllText(Path.Combine(tables, "es.menu.json"), """{ "Demo": { "Bye": "Adiós" } }""");
             Assert.Equal(2, Localization.LoadFolder(tables));
             Assert.Contains("es", Localization.languages);
+            Assert.DoesNotContain("es.menu", Localization.languages);
             Assert.Equal("Hola", Localization.GetIn("es", "Demo/Hello"));
+            Assert.Equal("Adiós", Localization.GetIn("es", "Demo/Bye"));
         }
         finally
         {
@@ -119,14 +122,26 @@ public sealed class LocalizationTests : IDisposable
     public void EveryTermOfTheShippedTablesIsInBothLanguages()
     {
         var dir = FindContent("Localization");
-        var en = Terms(Path.Combine(dir, "en.json"));
-        var ru = Terms(Path.Combine(dir, "ru.json"));
+        var en = TermsOf(dir, "en");
+        var ru = TermsOf(dir, "ru");
         Assert.NotEmpty(en);
         Assert.Empty(en.Except(ru));
         Assert.Empty(ru.Except(en));
         Assert.Equal(2, Localization.LoadFolder(dir));
         Localization.currentLanguage = "ru";
         Assert.Equal("Играть", Localization.Get("UI/Play"));
+    }
+
+    private static HashSet<string> TermsOf(string dir, string language)
+    {
+        var terms = new HashSet<string>();
+        foreach (var file in Directory.GetFiles(dir, "*.json").Where(f => Localization.LanguageOfFile(f) == language))
+        {
+            var inFile = Terms(file);
+            Assert.Empty(inFile.Intersect(terms));
+            terms.UnionWith(inFile);
+        }
+        return terms;
     }
 
     private static HashSet<string> Terms(string path)

@@ -18,7 +18,8 @@ public sealed class BootTextsTests
                 else terms.Add(term);
             }
         }
-        Walk("", JsonDocument.Parse(File.ReadAllText(Path.Combine(TextTables.Folder, language + ".json"))).RootElement);
+        foreach (var file in Directory.GetFiles(TextTables.Folder, "*.json").Where(f => Sinkhole.Engine.Localization.LanguageOfFile(f) == language))
+            Walk("", JsonDocument.Parse(File.ReadAllText(file)).RootElement);
         return terms;
     }
 
