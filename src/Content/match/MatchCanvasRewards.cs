@@ -27,8 +27,8 @@ public static class MatchCanvasRewards
         var panel = UiKit.Rect(PanelName, canvas, new Vector2(0f, 0.5f), new Vector2(24, 0), new Vector2(220, 140));
         var hoin = UiKit.Rect("Hoin", panel, Middle, new Vector2(-82f, 42f), new Vector2(RewardTemplates.IconSize, RewardTemplates.IconSize));
         var flight = RewardTemplates.Coin("Flight", hoin, Vector2.Zero, RewardTemplates.IconSize);
-        flight.gameObject.AddComponent<MoveAdditionalHoin>();
         flight.gameObject.SetActive(false);
+        flight.gameObject.AddComponent<MoveAdditionalHoin>();
         RewardTemplates.Coin("Coin", hoin, Vector2.Zero, RewardTemplates.IconSize);
         hoin.gameObject.AddComponent<CollectAdditionalHoins>();
         var count = UiKit.Label("Count", panel, new Vector2(0f, 1f), new Vector2(64, 0), new Vector2(150, 56), "x 0", 34f, TextAnchor.MiddleLeft);

@@ -21,15 +21,15 @@ public sealed class CollectAdditionalHoins : MonoBehaviour
 
     private bool listening;
 
-    protected override void Awake()
-    {
-        hoinIco = transform.childCount > 0 ? transform.GetChild(0).gameObject : null;
-        textLabelUi = transform.parent is { childCount: > 1 } panel ? panel.GetChild(1).gameObject.GetComponent<Label>() : null;
-    }
+    /// <summary>The result screen is turning the counter into flights.</summary>
+    private bool collecting;
+
+    protected override void Awake() => FindParts();
 
     // The scene's load forgets every listener after its objects are made, so they are added when it starts.
     protected override void Start()
     {
+        FindParts();
         listening = true;
         Messenger.AddListener(GameEvents.FinishAdditionalHoins, Collect);
         Messenger.AddListener(GameEvents.AddTime, CollectAll);
@@ -37,14 +37,24 @@ public sealed class CollectAdditionalHoins : MonoBehaviour
 
     protected override void OnDestroy()
     {
+        // Leaving the result screen before the last flight has landed: what the counter still holds is paid.
+        if (collecting) PayLeft();
         if (!listening) return;
         ListenerGuard.Remove(GameEvents.FinishAdditionalHoins, Collect);
         ListenerGuard.Remove(GameEvents.AddTime, CollectAll);
     }
 
+    private void FindParts()
+    {
+        if (hoinIco == null && transform.childCount > 0) hoinIco = transform.GetChild(0).gameObject;
+        if (textLabelUi == null && transform.parent is { childCount: > 1 } panel) textLabelUi = panel.GetChild(1).gameObject.GetComponent<Label>();
+    }
+
     public void Collect()
     {
-        if (isActiveAndEnabled) StartRoutine(ICollect());
+        if (!isActiveAndEnabled) return;
+        collecting = true;
+        StartRoutine(ICollect());
     }
 
     /// <summary>Flights of three coins, the last with what is left; the flights land one by one.</summary>
@@ -71,8 +81,14 @@ public sealed class CollectAdditionalHoins : MonoBehaviour
     public void CollectAll()
     {
         StopAllRoutines();
+        collecting = false;
         if (waiting is { IsAlive: true } unshown) Destroy(unshown);
         waiting = null;
+        PayLeft();
+    }
+
+    private void PayLeft()
+    {
         var left = CounterText.Read(textLabelUi);
         CounterText.Write(textLabelUi, 0);
         if (left <= 0) return;

@@ -17,7 +17,7 @@ public sealed class CreateFire : MonoBehaviour
 
     private IEnumerator IFire()
     {
-        while (counter <= MaxPatches)
+        while (counter < MaxPatches)
         {
             yield return new WaitForSeconds(1f);
             if (ApplicationController.prefabs?.fire is not { } fire) continue;
