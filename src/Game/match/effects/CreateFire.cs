@@ -3,7 +3,7 @@ using System.Numerics;
 using Sinkhole.Engine;
 
 /// <summary>
-/// The fire skin's trail: every game second the player steers with the stick, a fire patch is laid somewhere over
+/// The fire skin's trail: every game second the stick shows (the player steers with it), a fire patch is laid somewhere over
 /// the hole, sized to it; a match lays 500 patches at most.
 /// </summary>
 public sealed class CreateFire : MonoBehaviour
@@ -31,8 +31,6 @@ public sealed class CreateFire : MonoBehaviour
         }
     }
 
-    /// <summary>The stick shows while the player steers; autoplay hides it.</summary>
-    private static bool StickShown() =>
-        LocalInformation.joystick is { IsAlive: true } stick && stick.gameObject.activeInHierarchy
-        && (Extentions.autoplayBoosterContainer is not { isAutoplay: true } || stick.isPressed);
+    /// <summary>The stick shows while the player steers with it; autoplay steers without it.</summary>
+    private static bool StickShown() => LocalInformation.joystick is { IsAlive: true } stick && stick.isVisible;
 }
