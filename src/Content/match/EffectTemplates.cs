@@ -50,6 +50,7 @@ public static class EffectTemplates
         particles.emissionRate = 0f;
         particles.bursts = [new ParticleBurst(0f, 40)];
         root.AddComponent<SetAddBoosterGravity>();
+        root.AddComponent<ParticlesFollowScale>();
         root.AddComponent<DestroyParticles>().particle = particles;
         return root;
     }
@@ -62,6 +63,7 @@ public static class EffectTemplates
         particles.emissionRate = 25f;
         particles.duration = 5f;
         root.AddComponent<DestroyParticle>().selfDuration = false;
+        root.AddComponent<ParticlesFollowScale>();
         return root;
     }
 
@@ -86,6 +88,7 @@ public static class EffectTemplates
         var particles = ParticleKit.Add(root, Shield, 0.3f, 0.8f, 0.08f, -0.02f, ParticleShapeType.Hemisphere, radius: 0.5f);
         particles.simulationSpace = ParticleSystemSimulationSpace.Local;
         particles.emissionRate = 30f;
+        root.AddComponent<ParticlesFollowScale>();
         return root;
     }
 
