@@ -126,9 +126,9 @@ public static class HoleTemplates
         var crown = new GameObject("Crown");
         crown.transform.SetParent(hole.transform, false);
         crown.transform.localPosition = new Vector3(0f, 0.05f, 0.35f);
-        var sparkles = ParticleKit.Add(crown, EffectTemplates.Spark, 0.8f, 0.9f, 0.09f, -0.04f, ParticleShapeType.Cone, 20f, 0.18f);
+        var sparkles = ParticleKit.Add(crown, EffectTemplates.Spark, 0.8f, 0.9f, 0.15f, -0.04f, ParticleShapeType.Cone, 20f, 0.18f);
         sparkles.playOnAwake = false;
-        sparkles.emissionRate = 18f;
+        sparkles.emissionRate = 24f;
         crown.AddComponent<ParticlesFollowScale>();
         crown.AddComponent<KingController>().ps = sparkles;
     }
