@@ -157,4 +157,25 @@ public sealed class ExtraCoinFlightTests
         Assert.Equal("x 1", canvas.Counter.text);
         Assert.Equal(1, LocalInformation.additionalHoinsCount);
     }
+
+    [Fact]
+    public void In_the_zen_mode_the_flights_land_on_the_zen_counter()
+    {
+        using var canvas = new CoinCanvas(wallet: 50);
+        ApplicationController.isDzen = true;
+        var form = EngineObject.Instantiate(Resources.Load<PrefabsContainer>(Sinkhole.Content.FoundationAssets.PrefabsPath)!.gameOverDzen!,
+            canvas.Canvas.transform);
+        form.SetActive(true);
+        canvas.Counter.text = "x 4";
+
+        Messenger.Broadcast(GameEvents.FinishAdditionalHoins);
+        canvas.Host.Seconds(3f);
+
+        var zen = form.GetComponentInChildren<ShowLocalHoins>()!;
+        Assert.Same(zen.hoinIco, LocalInformation.hoinIco);
+        Assert.Equal(54, canvas.WalletCoins);
+        Assert.Equal(4, LocalInformation.localHoins);
+        Assert.Equal("4", zen.textLabel!.text);
+        Assert.Equal("x 0", canvas.Counter.text);
+    }
 }
