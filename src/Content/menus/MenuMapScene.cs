@@ -45,7 +45,8 @@ public static class MenuMapScene
         var pregame = PregameForm.Build(canvas.transform);
         var zenScene = SceneManager.GetSceneByBuildIndex(LoadMenu.ZenMenuMapScene) != null;
         var energy = EnergyScreens.Popup(pregame.play.gameObject, zenScene ? ZenStart : null);
-        EnergyScreens.Bar(canvas.transform, new Vector2(0f, 1f), new Vector2(40f, -30f), energy);
+        EnergyScreens.Bar(canvas.transform, new Vector2(1f, 1f), new Vector2(-40f, -30f), energy);
+        pregame.form.transform.SetAsLastSibling();
 
         var menu = new GameObject("MenuMap").AddComponent<MenuMapPlay>();
         menu.levelLabel = level;

@@ -125,7 +125,8 @@ public static class PregameForm
         var mark = UiKit.Box("Mark", open.rectTransform, Middle, Vector2.Zero, ModeCardSize, MatchFormKit.Green, 24f);
         mark.gameObject.SetActive(false);
         UiKit.Box("Inner", open.rectTransform, Middle, Vector2.Zero, ModeCardSize - new Vector2(14f, 14f), MatchFormKit.Deep, 20f);
-        MatchFormKit.Caption("Name", open.rectTransform, Top, new Vector2(0f, -12f), new Vector2(ModeCardSize.X - 20f, 60f), caption, 34f, MatchFormKit.White);
+        Fit(MatchFormKit.Caption("Name", open.rectTransform, Top, new Vector2(0f, -12f), new Vector2(ModeCardSize.X - 20f, 60f), caption, 34f,
+            MatchFormKit.White));
         var facts = UiKit.Rect("Facts", open.rectTransform, new Vector2(0.5f, 0f), new Vector2(0f, 16f), new Vector2(ModeCardSize.X - 20f, 56f));
         var display = FactsRow(facts, 1f);
         display.gameMode = mode;
@@ -137,8 +138,8 @@ public static class PregameForm
         press.onClick.AddListener(() => choose.DoChooseMode(true));
 
         var closed = UiKit.Box("Closed", root, Middle, Vector2.Zero, ModeCardSize, MatchFormKit.Deep.WithAlpha(0.7f), 24f);
-        var name = MatchFormKit.Caption("Name", closed.rectTransform, Top, new Vector2(0f, -12f), new Vector2(ModeCardSize.X - 20f, 60f), caption, 34f,
-            MatchFormKit.Muted);
+        Fit(MatchFormKit.Caption("Name", closed.rectTransform, Top, new Vector2(0f, -12f), new Vector2(ModeCardSize.X - 20f, 60f), caption, 34f,
+            MatchFormKit.Muted));
         if (card.isSoon)
         {
             MatchFormKit.Caption("Soon", closed.rectTransform, new Vector2(0.5f, 0f), new Vector2(0f, 20f), new Vector2(ModeCardSize.X - 30f, 60f),
@@ -149,7 +150,6 @@ public static class PregameForm
         UiKit.Box("Lock", closed.rectTransform, Middle, new Vector2(0f, 4f), new Vector2(36f, 30f), MatchFormKit.Muted, 6f);
         PriceLook("Short", closed.rectTransform, mode, MatchFormKit.Muted.WithAlpha(0.5f), MatchFormKit.Muted);
         PriceLook("Afford", closed.rectTransform, mode, MatchFormKit.Gold, MatchFormKit.Ink);
-        name.raycastTarget = false;
         closed.gameObject.SetActive(false);
     }
 
@@ -198,6 +198,15 @@ public static class PregameForm
         return fact.gameObject;
     }
 
+    /// <summary>A caption on one line, shrunk to fit the card.</summary>
+    private static void Fit(Label label)
+    {
+        label.wrap = false;
+        label.bestFit = true;
+        label.minSize = 14f;
+        label.maxSize = label.fontSize;
+    }
+
     // ---- booster cards ---------------------------------------------------------------------------------------
 
     private static void BoosterCards(RectTransform panel, GameObject infoCanvas)
@@ -226,8 +235,9 @@ public static class PregameForm
         var look = UiKit.Rect("Look", rect, Top, new Vector2(0f, -18f), new Vector2(size.X, 160f));
         var icon = UiKit.Box("Icon", look, Top, Vector2.Zero, new Vector2(96f, 96f), BoosterLooks.Colour(booster), 48f);
         UiKit.Label("Glyph", icon.rectTransform, Middle, Vector2.Zero, new Vector2(96f, 96f), BoosterLooks.Glyph(booster), 56f).color = MatchFormKit.White;
-        MatchFormKit.Caption("Name", look, Top, new Vector2(0f, -100f), new Vector2(size.X - 20f, 48f), "Boosters/" + booster + "Name", 30f,
-            MatchFormKit.White);
+        Fit(MatchFormKit.Caption("Name", look, Top, new Vector2(0f, -104f), new Vector2(size.X - 20f, 48f), "Boosters/" + booster + "Name", 30f,
+            MatchFormKit.White));
+        var stock = UiKit.Box("Stock", icon.rectTransform, new Vector2(1f, 0f), new Vector2(22f, -10f), new Vector2(48f, 40f), MatchFormKit.Ink, 20f);
 
         var buyBox = UiKit.Rect(ChooseBooster.BuyButtonName, rect, new Vector2(0.5f, 0f), new Vector2(0f, 14f), new Vector2(size.X - 30f, 56f));
         var active = UiKit.Box("Active", buyBox, Middle, Vector2.Zero, buyBox.sizeDelta, MatchFormKit.Orange, 28f);
@@ -247,7 +257,7 @@ public static class PregameForm
         infoBox.raycastTarget = true;
         UiKit.Label("I", infoBox.rectTransform, Middle, Vector2.Zero, new Vector2(48f, 48f), "i", 36f).color = MatchFormKit.Ink;
         var check = UiKit.Box("Check", rect, TopLeft, new Vector2(10f, -10f), new Vector2(48f, 48f), MatchFormKit.Green, 24f);
-        var count = UiKit.Label("Count", rect, new Vector2(1f, 0f), new Vector2(-16f, 74f), new Vector2(90f, 40f), "0", 30f, TextAnchor.MiddleRight);
+        var count = UiKit.Label("Count", stock.rectTransform, Middle, Vector2.Zero, new Vector2(48f, 40f), "0", 28f);
         buy.text = count;
 
         var card = root.gameObject.AddComponent<ChooseBooster>();

@@ -5,19 +5,20 @@ using Sinkhole.Engine;
 /// The row of booster buttons on a match canvas (its first child): one copy of the booster's button template for
 /// each chosen booster in stock, in the order chosen. A remote flag moves the row to the lower right.
 /// </summary>
+/// <remarks>
+/// The copies go into this row itself rather than into whatever is the canvas's first child when the match starts:
+/// the start countdown puts itself first while it runs.
+/// </remarks>
 public sealed class CreateBoosters : MonoBehaviour
 {
     protected override void Start()
     {
         if (RSController.RSGetFirebaseBool(RemoteKeysContainer.isBoostersRight)) MoveRight();
-        var parent = LocalInformation.mainCanvas is { } canvas && canvas.transform.childCount > 0
-            ? canvas.transform.GetChild(0)
-            : transform;
         var templates = ApplicationController.gameController?.prefabsContainer;
         foreach (var booster in BoostersController.chosenBoostersList.ToArray())
         {
             if (BoostersController.GetBoostersCount(booster) < 1) continue;
-            if (Template(templates, booster) is { } template) Instantiate(template, parent);
+            if (Template(templates, booster) is { } template) Instantiate(template, transform);
         }
     }
 
