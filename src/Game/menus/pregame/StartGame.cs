@@ -13,7 +13,7 @@ using Sinkhole.Engine;
 /// </para>
 /// <para>
 /// A start whose scene does not exist does nothing (before any energy is spent) and says so in the log; a second
-/// press while the fader darkens is ignored. Started on its own (a tool, a test) there is no fader to answer, and
+/// press while the fader darkens is ignored. Started on its own (a tool, a test) nothing listens for "Fade", and
 /// the scene loads at once.
 /// </para>
 /// </remarks>
@@ -62,7 +62,7 @@ public sealed class StartGame : MonoBehaviour
             ApplicationController.isLargeLocation = true;
 
         waiting = true;
-        if (FindObjectOfType<ScenesLoader>() == null)
+        if (!Messenger.eventTable.TryGetValue(GameEvents.Fade, out var fader) || fader == null)
         {
             LoadSceneIndex();
             return;
