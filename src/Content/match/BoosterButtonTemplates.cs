@@ -18,6 +18,9 @@ public static class BoosterButtonTemplates
 
     private static readonly Vector2 Middle = new(0.5f, 0.5f);
 
+    /// <summary>The face inside the rim, a little lighter than the booster's colour.</summary>
+    public static Color LitColour(Boosters booster) => Color.Lerp(BoosterLooks.Colour(booster), MatchFormKit.White, 0.25f);
+
     public static void Register()
     {
         foreach (var booster in Enum.GetValues<Boosters>())

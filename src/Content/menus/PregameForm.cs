@@ -26,6 +26,11 @@ public static class PregameForm
     /// <summary>Play's own scene index: above 4, so a large location's start shows the loading text.</summary>
     public const int PlaySceneIndex = 5;
 
+    public static readonly Color PanelColour = MatchFormKit.Sheet;
+
+    /// <summary>The chosen look of a card: its rim and its check.</summary>
+    public static readonly Color ChosenColour = MatchFormKit.Green;
+
     public static readonly Vector2 PanelSize = new(1760f, 960f);
     public static readonly Vector2 ModeCardSize = new(220f, 170f);
     public static readonly Vector2 BoosterCardSize = new(190f, 250f);
@@ -55,7 +60,7 @@ public static class PregameForm
         root.Stretch();
         var backdrop = MatchFormKit.Shade("Backdrop", root, 0.6f);
         backdrop.raycastTarget = true;
-        var panelBox = UiKit.Box(PanelName, root, Middle, Vector2.Zero, PanelSize, MatchFormKit.Sheet, 44f);
+        var panelBox = UiKit.Box(PanelName, root, Middle, Vector2.Zero, PanelSize, PanelColour, 44f);
         panelBox.raycastTarget = true;
         var panel = panelBox.rectTransform;
         var info = UiKit.Rect(InfoCanvasName, root, Middle, Vector2.Zero, new Vector2(1920f, 1080f));
@@ -229,7 +234,7 @@ public static class PregameForm
         var root = UiKit.Box(booster.ToString(), row, Middle, position, size, MatchFormKit.Deep, 26f);
         root.raycastTarget = true;
         var rect = root.rectTransform;
-        var rim = UiKit.Box("Chosen", rect, Middle, Vector2.Zero, size, MatchFormKit.Green, 26f);
+        var rim = UiKit.Box("Chosen", rect, Middle, Vector2.Zero, size, ChosenColour, 26f);
         UiKit.Box("Inner", rect, Middle, Vector2.Zero, size - new Vector2(16f, 16f), MatchFormKit.Deep, 20f);
 
         var look = UiKit.Rect("Look", rect, Top, new Vector2(0f, -18f), new Vector2(size.X, 160f));
@@ -256,7 +261,7 @@ public static class PregameForm
         var infoBox = UiKit.Box("Info", rect, new Vector2(1f, 1f), new Vector2(-10f, -10f), new Vector2(48f, 48f), MatchFormKit.White, 24f);
         infoBox.raycastTarget = true;
         UiKit.Label("I", infoBox.rectTransform, Middle, Vector2.Zero, new Vector2(48f, 48f), "i", 36f).color = MatchFormKit.Ink;
-        var check = UiKit.Box("Check", rect, TopLeft, new Vector2(10f, -10f), new Vector2(48f, 48f), MatchFormKit.Green, 24f);
+        var check = UiKit.Box("Check", rect, TopLeft, new Vector2(10f, -10f), new Vector2(48f, 48f), ChosenColour, 24f);
         var count = UiKit.Label("Count", stock.rectTransform, Middle, Vector2.Zero, new Vector2(48f, 40f), "0", 28f);
         buy.text = count;
 
