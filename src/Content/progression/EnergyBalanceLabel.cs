@@ -7,6 +7,10 @@ public sealed class EnergyBalanceLabel : MonoBehaviour
 {
     public Label? label;
 
+    public GameObject? coinIcon;
+
+    public GameObject? starIcon;
+
     protected override void Start()
     {
         Messenger.AddListener(GameEvents.UpdateHoins, Show);
@@ -25,6 +29,8 @@ public sealed class EnergyBalanceLabel : MonoBehaviour
     {
         if (label == null) return;
         var isCoins = RSController.RSGetFirebaseBool(RemoteKeysContainer.isEnergyCoins);
+        coinIcon?.SetActive(isCoins);
+        starIcon?.SetActive(!isCoins);
         label.text = (isCoins ? Extentions.GetCoinsCount() : Extentions.GetStarsCount()).ToString();
     }
 }

@@ -48,14 +48,14 @@ public static class EnergyScreens
         panelObject.raycastTarget = true;
         var panel = panelObject.rectTransform;
         MatchFormKit.Caption("Title", panel, new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(700f, 90f), "Energy/Title", 60f, MatchFormKit.White);
-        var bar = Bar(panel, new Vector2(0.5f, 1f), new Vector2(0f, -170f), open: null);
-        var timerLabel = UiKit.Label("Timer", panel, new Vector2(0.5f, 1f), new Vector2(0f, -250f), new Vector2(400f, 70f), "", 52f);
+        var bar = Bar(panel, new Vector2(0.5f, 1f), new Vector2(0f, -135f), open: null);
+        var timerLabel = UiKit.Label("Timer", panel, new Vector2(0.5f, 1f), new Vector2(0f, -258f), new Vector2(400f, 70f), "", 52f);
         timerLabel.color = Cyan;
         var timer = timerLabel.gameObject.AddComponent<EnergyTimer>();
         timer._timer = timerLabel;
 
-        var stars = BuyButton(StarsName, panel, isCoins: false, MatchFormKit.Gold, out var starsIcon);
-        var coins = BuyButton(CoinsName, panel, isCoins: true, MatchFormKit.Gold, out var coinsIcon);
+        var stars = BuyButton(StarsName, panel, isCoins: false, out var starsIcon);
+        var coins = BuyButton(CoinsName, panel, isCoins: true, out var coinsIcon);
         var reward = RewardButton(panel);
 
         var popup = panelObject.gameObject.AddComponent<EnergyPopupPanel>();
@@ -153,18 +153,16 @@ public static class EnergyScreens
         return bar;
     }
 
-    private static EnergyBuyButton BuyButton(string name, RectTransform panel, bool isCoins, Color coin, out GameObject icon)
+    private static EnergyBuyButton BuyButton(string name, RectTransform panel, bool isCoins, out GameObject icon)
     {
-        var box = UiKit.Box(name, panel, new Vector2(0.5f, 0f), new Vector2(0f, 200f), new Vector2(560f, 110f), MatchFormKit.Orange, 33f);
+        var box = UiKit.Box(name, panel, new Vector2(0.5f, 0f), new Vector2(0f, 190f), new Vector2(560f, 110f), MatchFormKit.Orange, 33f);
         box.raycastTarget = true;
         box.gameObject.AddComponent<CanvasGroup>();
         MatchFormKit.Caption("Label", box.rectTransform, new Vector2(0f, 0.5f), new Vector2(30f, 0f), new Vector2(300f, 90f), "Energy/Refill",
             46f, MatchFormKit.White, TextAnchor.MiddleLeft);
         var price = UiKit.Label("Price", box.rectTransform, new Vector2(1f, 0.5f), new Vector2(-100f, 0f), new Vector2(140f, 90f), "", 46f,
             TextAnchor.MiddleRight);
-        var iconBox = UiKit.Box(isCoins ? "Hoin" : "Star", box.rectTransform, new Vector2(1f, 0.5f), new Vector2(-28f, 0f), new Vector2(60f, 60f), coin,
-            isCoins ? 30f : 8f);
-        if (!isCoins) iconBox.rectTransform.localEulerAngles = new Vector3(0f, 0f, 45f);
+        var iconBox = Currency(isCoins, box.rectTransform, new Vector2(1f, 0.5f), new Vector2(-30f, 0f));
         icon = iconBox.gameObject;
         icon.SetActive(false);
         var buy = box.gameObject.AddComponent<EnergyBuyButton>();
@@ -179,7 +177,7 @@ public static class EnergyScreens
 
     private static EnergyGetRewardButton RewardButton(RectTransform panel)
     {
-        var box = UiKit.Box(RewardName, panel, new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(560f, 110f), MatchFormKit.Green, 33f);
+        var box = UiKit.Box(RewardName, panel, new Vector2(0.5f, 0f), new Vector2(0f, 50f), new Vector2(560f, 110f), MatchFormKit.Green, 33f);
         box.raycastTarget = true;
         box.gameObject.AddComponent<CanvasGroup>();
         var caption = MatchFormKit.Caption("Label", box.rectTransform, Middle, Vector2.Zero, new Vector2(520f, 90f), "Energy/Ad", 46f,
@@ -196,11 +194,22 @@ public static class EnergyScreens
     private static GameObject MoneyLabel(RectTransform root)
     {
         var box = UiKit.Box("Money", root, new Vector2(1f, 1f), new Vector2(-40f, -40f), new Vector2(300f, 90f), MatchFormKit.Deep, 30f);
-        UiKit.Box("Coin", box.rectTransform, new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(56f, 56f), MatchFormKit.Gold, 28f);
+        var balance = box.gameObject.AddComponent<EnergyBalanceLabel>();
+        balance.coinIcon = Currency(isCoins: true, box.rectTransform, new Vector2(0f, 0.5f), new Vector2(20f, 0f)).gameObject;
+        balance.starIcon = Currency(isCoins: false, box.rectTransform, new Vector2(0f, 0.5f), new Vector2(26f, 0f)).gameObject;
         var label = UiKit.Label("Count", box.rectTransform, new Vector2(1f, 0.5f), new Vector2(-24f, 0f), new Vector2(200f, 80f), "", 46f,
             TextAnchor.MiddleRight);
-        box.gameObject.AddComponent<EnergyBalanceLabel>().label = label;
+        balance.label = label;
         return box.gameObject;
+    }
+
+    /// <summary>A coin (a gold disc) or a star (a gold diamond).</summary>
+    private static Image Currency(bool isCoins, RectTransform parent, Vector2 anchor, Vector2 position)
+    {
+        var icon = UiKit.Box(isCoins ? "Hoin" : "Star", parent, anchor, position, new Vector2(isCoins ? 56f : 42f, isCoins ? 56f : 42f),
+            MatchFormKit.Gold, isCoins ? 28f : 6f);
+        if (!isCoins) icon.rectTransform.localEulerAngles = new Vector3(0f, 0f, 45f);
+        return icon;
     }
 
     private static void Cross(RectTransform parent)
