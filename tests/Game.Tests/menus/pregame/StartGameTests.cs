@@ -90,4 +90,23 @@ public sealed class StartGameTests
         Assert.Equal(map.gameController!.location, ApplicationController.pricesModes!.location);
         Assert.Equal(map.GetLevel(4).gameModes, ApplicationController.gameController!.modeContainer!.mode);
     }
+
+    [Theory]
+    [InlineData(FixedIndex, Locations.City, true)]
+    [InlineData(FixedIndex, Locations.Farm, false)]
+    [InlineData(3, Locations.City, false)]
+    public void Only_a_button_whose_own_scene_lies_above_4_asks_for_the_loading_text_of_a_large_location(int ownScene, Locations location,
+        bool large)
+    {
+        var (match, _) = Menu();
+        using var __ = match;
+        SceneManager.Register(new SceneDefinition(3, "ZenMap", "Scenes/ZenMap", () => { }));
+        ApplicationController.pricesModes = new PricesModesContainer { location = location };
+        var start = Button(Kind.Fixed);
+        start.sceneIndex = ownScene;
+
+        start.GoStartGame();
+
+        Assert.Equal(large, ApplicationController.isLargeLocation);
+    }
 }

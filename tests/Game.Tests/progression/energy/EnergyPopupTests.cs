@@ -3,6 +3,7 @@ using Pelmar.UI.Energy.Buttons;
 using Pelmar.UI.Energy.Prefs;
 using Sinkhole.Content;
 using Sinkhole.Engine;
+using TesmerGames.AppADS;
 
 namespace Sinkhole.Game.Tests.Progression.Energy;
 
@@ -84,5 +85,27 @@ public sealed class EnergyPopupTests
         Assert.Equal((0, (DateTime?)full), EnergyRun.State());
         Assert.Equal(EnergyAssets.StarsPerRefill - 1, PlayerPrefs.GetInt("Stars", -1));
         Assert.True(PopupObject(open).activeSelf);
+    }
+
+    [Fact]
+    public void An_advertisement_watched_to_its_end_gives_its_units_and_a_gauge_filled_by_it_closes_the_popup()
+    {
+        using var run = new EnergyRun();
+        var open = LoadPopupScene(run);
+        EnergyRun.Store(4, EnergyRun.Now().AddMinutes(15));
+        open.EnablePopup();
+        run.Host.Frame();
+        var reward = Named(open, EnergyScreens.RewardName);
+        Assert.False(reward.interactable, "the reward button takes presses with no advertisement loaded");
+
+        GameADS.SetADSRating(30);
+        Assert.True(run.Host.RunUntil(() => reward.interactable, 10f), "the reward button never noticed the loaded advertisement");
+        reward.Press();
+        Assert.True(run.Host.RunUntil(() => EnergyPrefs.LoadCount() == 5, 15f), "the advertisement gave no units");
+        run.Host.Seconds(1f);
+
+        Assert.Equal((5, (DateTime?)null), EnergyRun.State());
+        Assert.False(PopupObject(open).activeSelf);
+        Assert.Single(run.analytics, e => e.name == "energy_adsCount");
     }
 }
