@@ -17,6 +17,8 @@ public sealed class MapEdgeTests
         var hole = match.Player.transform;
         var size = match.Location.levelsLimits[level] * match.Location.holeSizeUpKoef;
         hole.localScale = new Vector3(size);
+        LocalInformation.playerLevel = level;
+        LocalInformation.enemiesLevels[match.Player] = level;
         var keys = new (KeyCode? across, KeyCode? along, float x, float z)[]
         {
             (KeyCode.D, null, 1f, 0f), (KeyCode.A, null, -1f, 0f), (null, KeyCode.W, 0f, 1f), (null, KeyCode.S, 0f, -1f),
