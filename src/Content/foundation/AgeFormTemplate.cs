@@ -28,6 +28,9 @@ public static class AgeFormTemplate
 
     private const float FocusWidth = 8f;
 
+    /// <summary>The colour of the frame round the entry while it has the keys.</summary>
+    public static readonly Color FocusColour = FormKit.Primary;
+
     public static readonly Template Template = new(Name, () => Build().gameObject);
 
     public static MeetAccept Build()
@@ -44,7 +47,7 @@ public static class AgeFormTemplate
         FormKit.Text("Question", panel.transform, new Vector2(0f, 190f), new Vector2(880f, 120f), QuestionTerm, 64f, Color.white);
 
         // The frame round the entry shows while it has the keys.
-        var frame = FormKit.Box("Focus", root.transform, EntryPosition, new Vector2(420f + 2f * FocusWidth, 130f + 2f * FocusWidth), FormKit.Primary, 24f + FocusWidth);
+        var frame = FormKit.Box("Focus", root.transform, EntryPosition, new Vector2(420f + 2f * FocusWidth, 130f + 2f * FocusWidth), FocusColour, 24f + FocusWidth);
         frame.raycastTarget = false;
         var entryBox = FormKit.Box(EntryName, root.transform, EntryPosition, new Vector2(420f, 130f), FormKit.Field, 24f);
         var entry = entryBox.gameObject.AddComponent<InputField>();
