@@ -54,6 +54,28 @@ public sealed class MatchCanvasLayoutTests
         else Assert.Equal(middle, panel.screenCenter.X, 1f);
     }
 
+    [Fact]
+    public void The_respawn_countdown_reads_as_one_line_on_a_panel_of_its_own()
+    {
+        using var match = new FarmMatch(GameModes.DeathMatch);
+        match.SkipCountdown();
+        GameControllerInstance.WaitRespawnPlayer();
+        match.Host.Frame();
+        UiSystem.Current.Refresh();
+        var countdown = EngineObject.FindObjectOfType<DeathmatchTimer>()!;
+        var panel = countdown.GetComponent<Image>();
+        Assert.True(panel is { color.a: >= 0.8f }, "the countdown has no backing of its own");
+        var labels = countdown.GetComponentsInChildren<Label>().Where(l => l.text.Trim().Length > 0).ToList();
+        Assert.Equal(2, labels.Count);
+        var (a, b) = (labels[0].rectTransform.LocalToScreen(labels[0].textRect), labels[1].rectTransform.LocalToScreen(labels[1].textRect));
+        var box = panel!.rectTransform.screenRect;
+        foreach (var r in new[] { a, b })
+            Assert.True(r.xMin >= box.xMin && r.xMax <= box.xMax && r.yMin >= box.yMin && r.yMax <= box.yMax, $"{Show(r)} leaves the panel {Show(box)}");
+        // One line: the caption's middle lies within the number's height, and the two do not cover each other.
+        Assert.InRange(b.center.Y, a.yMin, a.yMax);
+        Assert.False(a.Overlaps(b), $"{Show(a)} lies on {Show(b)}");
+    }
+
     private static void Check(string when, int width, int height)
     {
         UiSystem.Current.Refresh();
