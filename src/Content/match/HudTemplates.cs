@@ -72,7 +72,10 @@ public static class HudTemplates
     {
         var root = UiKit.Rect("TimeLeft", null, Top, new Vector2(0f, -118f), new Vector2(260f, 40f));
         var back = UiKit.Box("Back", root, Middle, Vector2.Zero, new Vector2(260f, 40f), UiKit.Panel, 20f);
-        MatchFormKit.Caption("Caption", back.transform, Middle, Vector2.Zero, new Vector2(240f, 36f), "Match/TimeLeft", 26f, UiKit.Text);
+        var caption = MatchFormKit.Caption("Caption", back.transform, Middle, Vector2.Zero, new Vector2(240f, 36f), "Match/TimeLeft", 26f, UiKit.Text);
+        caption.bestFit = true;
+        caption.minSize = 14f;
+        caption.maxSize = 26f;
         root.gameObject.AddComponent<ShownWithClock>().shown = back.gameObject;
         return root.gameObject;
     }
@@ -117,8 +120,11 @@ public static class HudTemplates
         fill.fillAmount = 0f;
         var value = UiKit.Label("Value", fill.transform, Middle, Vector2.Zero, new Vector2(280f, 46f), "0%", 32f);
         value.wrap = false;
-        MatchFormKit.Caption("Caption", root, new Vector2(0f, 0.5f), new Vector2(18f, 0f), new Vector2(150f, 60f), "Results/Percent", 30f,
+        var caption = MatchFormKit.Caption("Caption", root, new Vector2(0f, 0.5f), new Vector2(18f, 0f), new Vector2(150f, 66f), "Results/Percent", 30f,
             UiKit.Text, TextAnchor.MiddleLeft);
+        caption.bestFit = true;
+        caption.minSize = 16f;
+        caption.maxSize = 30f;
         return root.gameObject;
     }
 

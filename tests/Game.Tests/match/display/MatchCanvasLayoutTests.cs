@@ -11,20 +11,27 @@ public sealed class MatchCanvasLayoutTests
 {
     private static readonly (int width, int height)[] Windows = [(640, 360), (1280, 720), (1920, 1080), (1440, 1080), (2400, 1080)];
 
-    public static TheoryData<GameModes, int, int> Cases()
+    private static readonly GameModes[] Modes =
+        [GameModes.Classic, GameModes.DeathMatch, GameModes.BattleRoyale, GameModes.Elimination, GameModes.Solo, GameModes.Unlimited, GameModes.PvP];
+
+    /// <summary>Every mode in every window in English; in Russian, whose words run longer, the ordinary and the widest window.</summary>
+    public static TheoryData<GameModes, int, int, string> Cases()
     {
-        var data = new TheoryData<GameModes, int, int>();
-        foreach (var mode in new[] { GameModes.Classic, GameModes.DeathMatch, GameModes.BattleRoyale, GameModes.Elimination, GameModes.Solo, GameModes.Unlimited, GameModes.PvP })
-            foreach (var (width, height) in Windows)
-                data.Add(mode, width, height);
+        var data = new TheoryData<GameModes, int, int, string>();
+        foreach (var mode in Modes)
+        {
+            foreach (var (width, height) in Windows) data.Add(mode, width, height, "en");
+            data.Add(mode, 1280, 720, "ru");
+            data.Add(mode, 2400, 1080, "ru");
+        }
         return data;
     }
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void No_two_displays_overlap_and_each_lies_inside_the_screen(GameModes mode, int width, int height)
+    public void No_two_displays_overlap_and_each_lies_inside_the_screen(GameModes mode, int width, int height, string language)
     {
-        using var match = new FarmMatch(mode, window: (width, height));
+        using var match = new FarmMatch(mode, beforeStart: () => Localization.currentLanguage = language, window: (width, height));
         Check(mode + " during the countdown", width, height);
         match.SkipCountdown();
         match.Host.Seconds(1f);
