@@ -10,9 +10,19 @@ namespace Sinkhole.Engine;
 /// from the farthest to the nearest so they blend over what lies behind them.
 /// </summary>
 /// <remarks>
-/// The mouth works by depth alone: inside an opening's circle the ground leaves no depth behind, so whatever lies
-/// below it there (the pit's far wall and floor, a box falling in) shows; everywhere else the ground hides what is
-/// under it, the near side of a falling box included, so it sinks out of view under the near rim.
+/// <para>
+/// The mouth works by depth alone: inside an opening the ground leaves no depth behind, so whatever lies below it
+/// there (the pit's far wall and floor, a box falling in) shows; everywhere else the ground hides what is under it,
+/// the near side of a falling box included, so it sinks out of view under the near rim.
+/// </para>
+/// <para>
+/// The cut is made with depth marks: before the ground, each opening in view draws its mouth (the pit's top, just
+/// above the ground there) into the depth buffer only, so the ground fails the depth test inside it; after the
+/// ground, the same mouths are set back to the farthest depth. A ground pixel costs the same for one opening or
+/// sixteen, and the ground's shader keeps no discard, so the renderer can drop hidden pixels before shading them.
+/// Where the OpenGL depth settings this needs are out of reach, the ground's own shader leaves out every fragment
+/// inside a circle instead (as it still does for a see-through ground).
+/// </para>
 /// </remarks>
 internal sealed class WorldPass : IDisposable
 {
@@ -22,11 +32,15 @@ internal sealed class WorldPass : IDisposable
 
     private const int PitSegments = 24;
 
+    /// <summary>How far above the ground under it a mouth's depth mark lies, so the ground always fails against it.</summary>
+    private const float MouthLift = 0.01f;
+
     private readonly LitShader lit = new();
     private readonly LitShader groundShader = new(ground: true);
     private readonly GpuMeshCache meshes = new();
     private readonly GpuTextures textures;
     private readonly Mesh pit = PitMesh();
+    private readonly Mesh mouth = LowPolyShapes.Disc(0.5f, PitSegments);
     private readonly StreamedVertices particleVertices = new();
 
     private readonly List<(MeshRenderer renderer, Material material)> groundItems = new();
@@ -36,6 +50,11 @@ internal sealed class WorldPass : IDisposable
     private readonly List<TransparentOp> transparentOps = new();
     private readonly List<GroundOpeningCircle> allOpenings = new();
     private readonly List<GroundOpeningCircle> openings = new();
+    private readonly List<float> mouthHeights = new();
+    private readonly List<(Vector3 min, Vector3 max)> groundBoxes = new();
+    private readonly List<MeshRenderer> renderers = new();
+    private readonly List<Camera> cameras = new();
+    private readonly List<Light> lights = new();
     private Particle[] particleBuffer = new Particle[256];
     private readonly Vector3[] quadCorners = new Vector3[4];
     private RenderTexture? drawingInto;
@@ -54,7 +73,8 @@ internal sealed class WorldPass : IDisposable
     /// </summary>
     public void DrawTextureCameras()
     {
-        foreach (var camera in EngineObject.FindObjectsOfType<Camera>())
+        Runtime.Current.FindObjectsOfType(cameras);
+        foreach (var camera in cameras)
         {
             if (camera.targetTexture is not { } texture || !camera.isActiveAndEnabled) continue;
             var target = textures.targets.Get(texture);
@@ -78,17 +98,23 @@ internal sealed class WorldPass : IDisposable
         Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
         Rlgl.ActiveTextureSlot(0);
+        var light = MainLight();
         groundShader.Begin();
-        SetLighting(groundShader);
+        SetLighting(groundShader, light);
         groundShader.SetOpenings(openings);
         lit.Begin();
-        SetLighting(lit);
+        SetLighting(lit, light);
 
         Rlgl.DisableColorBlend();
         if (groundItems.Count > 0)
         {
-            groundShader.Begin();
-            foreach (var (r, m) in groundItems) DrawRenderer(groundShader, r, m, viewProjection);
+            var marked = openings.Count > 0 && GlDepth.available;
+            if (marked) DrawMouths(viewProjection, far: false);
+            var shader = marked ? lit : groundShader;
+            shader.Begin();
+            if (!marked) groundShader.SetOpenings(openings);
+            foreach (var (r, m) in groundItems) DrawRenderer(shader, r, m, viewProjection);
+            if (marked) DrawMouths(viewProjection, far: true);
         }
         lit.Begin();
         foreach (var (r, m) in opaqueItems) DrawRenderer(lit, r, m, viewProjection);
@@ -123,16 +149,21 @@ internal sealed class WorldPass : IDisposable
     private void Collect(Vector3 eye, Vector3 forward, ViewFrustum frustum)
     {
         groundItems.Clear();
+        groundBoxes.Clear();
         opaqueItems.Clear();
         transparentItems.Clear();
         particles.Clear();
         var order = 0;
-        foreach (var r in EngineObject.FindObjectsOfType<MeshRenderer>())
+        Runtime.Current.FindObjectsOfType(renderers);
+        foreach (var r in renderers)
         {
             if (!r.IsVisible) continue;
-            var (centre, radius) = meshes.Get(r.mesh!).WorldBounds(r.transform.localToWorldMatrix);
+            var gpu = meshes.Get(r.mesh!);
+            var model = r.transform.localToWorldMatrix;
+            var (centre, radius) = gpu.WorldBounds(model);
             if (!frustum.Intersects(centre, radius)) continue;
             var ground = r.GetComponent<GroundSurface>() is { isActiveAndEnabled: true };
+            if (ground) groundBoxes.Add(gpu.WorldBox(model));
             for (var i = 0; i < r.materialCount; i++)
             {
                 if (r.GetMaterial(i) is not { } m) continue;
@@ -159,13 +190,70 @@ internal sealed class WorldPass : IDisposable
         transparentItems.Sort((x, y) => x.depth != y.depth ? y.depth.CompareTo(x.depth) : x.order.CompareTo(y.order));
 
         GroundOpenings.Collect(allOpenings);
+        for (var i = allOpenings.Count - 1; i >= 0; i--)
+            if (!InView(allOpenings[i], frustum)) allOpenings.RemoveAt(i);
         OpeningSelection.Nearest(allOpenings, eye, LitShader.MaxOpenings, openings);
+        mouthHeights.Clear();
+        foreach (var c in openings) mouthHeights.Add(GroundTopAt(c) + MouthLift);
     }
 
-    private void SetLighting(LitShader shader)
+    /// <summary>Whether any of an opening's mouth or pit can be seen.</summary>
+    private static bool InView(GroundOpeningCircle c, ViewFrustum frustum)
+    {
+        var half = MathF.Max(c.depth, 0.01f) / 2f;
+        return c.radius > 0f && frustum.Intersects(c.center - new Vector3(0f, half, 0f), MathF.Sqrt(c.radius * c.radius + half * half) * 1.05f);
+    }
+
+    /// <summary>The top of the highest ground surface in view over the opening's square, or the opening's own height.</summary>
+    private float GroundTopAt(GroundOpeningCircle c)
+    {
+        var top = float.NegativeInfinity;
+        foreach (var (min, max) in groundBoxes)
+        {
+            if (max.X < c.center.X - c.radius || min.X > c.center.X + c.radius) continue;
+            if (max.Z < c.center.Z - c.radius || min.Z > c.center.Z + c.radius) continue;
+            top = MathF.Max(top, max.Y);
+        }
+        return float.IsNegativeInfinity(top) ? c.center.Y : top;
+    }
+
+    /// <summary>
+    /// The mouth of every opening in view, into the depth buffer only: before the ground at its own depth, so the
+    /// ground is not drawn inside it; after the ground at the farthest depth, so what lies below shows there.
+    /// </summary>
+    private void DrawMouths(Matrix4x4 viewProjection, bool far)
+    {
+        var gpu = meshes.Get(mouth);
+        lit.Begin();
+        lit.SetTexture(0, false);
+        Rlgl.ColorMask(false, false, false, false);
+        Rlgl.DisableBackfaceCulling();
+        if (far) GlDepth.BeginWritingFar();
+        var widen = 1f / MathF.Cos(MathF.PI / PitSegments);
+        for (var i = 0; i < openings.Count; i++)
+        {
+            var c = openings[i];
+            var width = 2f * c.radius * widen;
+            var model = Matrix4x4.CreateScale(width, 1f, width) * Matrix4x4.CreateTranslation(c.center.X, mouthHeights[i], c.center.Z);
+            lit.SetObject(model, viewProjection, Color.white, isUnlit: true);
+            gpu.Draw();
+        }
+        if (far) GlDepth.EndWritingFar();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.ColorMask(true, true, true, true);
+    }
+
+    private Light? MainLight()
+    {
+        Runtime.Current.FindObjectsOfType(lights);
+        foreach (var l in lights)
+            if (l.isActiveAndEnabled) return l;
+        return null;
+    }
+
+    private static void SetLighting(LitShader shader, Light? light)
     {
         var ambient = RenderSettings.ambientLight;
-        var light = EngineObject.FindObjectsOfType<Light>().FirstOrDefault(l => l.isActiveAndEnabled);
         var direction = light == null ? -Vector3.UnitY : Vector3.Normalize(light.transform.forward);
         var color = light == null ? Vector3.Zero : new Vector3(light.color.r, light.color.g, light.color.b) * light.intensity;
         shader.SetLighting(direction, color, new Vector3(ambient.r, ambient.g, ambient.b));

@@ -322,13 +322,21 @@ public sealed partial class PhysicsWorld
         {
             if (components[i] is not MonoBehaviour mb || !mb.IsAlive || !mb.isActiveAndEnabled) continue;
             if (!PhysicsCallbacks.Has(mb.GetType(), kind)) continue;
-            switch (kind)
+            // Called directly rather than through a closure: a busy step delivers thousands of these.
+            try
             {
-                case PhysicsEventKind.TriggerEnter: runtime.Invoke(mb, b => ((MonoBehaviour)b).OnTriggerEnter(other)); break;
-                case PhysicsEventKind.TriggerStay: runtime.Invoke(mb, b => ((MonoBehaviour)b).OnTriggerStay(other)); break;
-                case PhysicsEventKind.TriggerExit: runtime.Invoke(mb, b => ((MonoBehaviour)b).OnTriggerExit(other)); break;
-                case PhysicsEventKind.CollisionEnter: runtime.Invoke(mb, b => ((MonoBehaviour)b).OnCollisionEnter(collision!)); break;
-                case PhysicsEventKind.CollisionExit: runtime.Invoke(mb, b => ((MonoBehaviour)b).OnCollisionExit(collision!)); break;
+                switch (kind)
+                {
+                    case PhysicsEventKind.TriggerEnter: mb.OnTriggerEnter(other); break;
+                    case PhysicsEventKind.TriggerStay: mb.OnTriggerStay(other); break;
+                    case PhysicsEventKind.TriggerExit: mb.OnTriggerExit(other); break;
+                    case PhysicsEventKind.CollisionEnter: mb.OnCollisionEnter(collision!); break;
+                    case PhysicsEventKind.CollisionExit: mb.OnCollisionExit(collision!); break;
+                }
+            }
+            catch (Exception e)
+            {
+                runtime.HandleException(e);
             }
         }
     }
