@@ -23,6 +23,7 @@ internal sealed class Figures
         ("peakRssMB", "MB", false),
         ("headlessAllocMBPerMin", "MB/min", false),
         ("headlessSimPerWall", "x", true),
+        ("headlessSimPerCpu", "x", true),
     };
 
     private readonly Dictionary<string, double> values = Names.ToDictionary(n => n.name, _ => double.NaN);

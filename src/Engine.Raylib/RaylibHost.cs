@@ -23,6 +23,7 @@ public sealed class RaylibHost : IDisposable
     private readonly SoundOutput sound = new();
     private int appliedFrameRate = -1;
     private bool disposed;
+    private bool collectAfterFrame;
 
     /// <param name="dataFolder">The folder for the settings store, or null to choose it later.</param>
     /// <param name="fontPath">The TTF file for screen text; without it raylib's built-in font is used.</param>
@@ -85,6 +86,9 @@ public sealed class RaylibHost : IDisposable
         screen = new ScreenPass(fontPath, textures);
         sound.Open();
         Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        // The first screens take a while to pass: time enough to compile the code of play ahead of it.
+        CodeWarmUp.Start();
+        SceneManager.sceneLoaded += (_, _) => collectAfterFrame = true;
         IsOpen = true;
         return true;
     }
@@ -127,6 +131,13 @@ public sealed class RaylibHost : IDisposable
         Raylib.EndDrawing();
         world.EndFrame();
         textures!.EndFrame();
+        if (collectAfterFrame)
+        {
+            // What the scene's building left behind goes now, behind the fader or the countdown, rather than in
+            // a full collection some time into play.
+            collectAfterFrame = false;
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        }
     }
 
     public void Dispose()

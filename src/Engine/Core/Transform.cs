@@ -20,6 +20,8 @@ public class Transform : Component
     /// </summary>
     internal long changeStamp;
     private static long stampCounter;
+    private Matrix4x4 worldMatrix;
+    private long worldStamp = -1;
 
     private void Touch() => changeStamp = Interlocked.Increment(ref stampCounter);
 
@@ -84,9 +86,15 @@ public class Transform : Component
     {
         get
         {
+            // World poses are read far more often than they change: the matrix is kept until this transform or
+            // one above it changes (every change takes a new, higher stamp, so a kept stamp can never come back).
+            var stamp = WorldChangeStamp();
+            if (stamp == worldStamp) return worldMatrix;
             var local = Matrix4x4.CreateScale(localScaleValue) * Matrix4x4.CreateFromQuaternion(localRotationValue) *
                         Matrix4x4.CreateTranslation(localPositionValue);
-            return parentTransform == null ? local : local * parentTransform.localToWorldMatrix;
+            worldMatrix = parentTransform == null ? local : local * parentTransform.localToWorldMatrix;
+            worldStamp = stamp;
+            return worldMatrix;
         }
     }
 
@@ -211,6 +219,7 @@ public class Transform : Component
             var parentScale = newParent?.lossyScale ?? Vector3.One;
             localScaleValue = new Vector3(
                 SafeDivide(worldScale.X, parentScale.X), SafeDivide(worldScale.Y, parentScale.Y), SafeDivide(worldScale.Z, parentScale.Z));
+            Touch();
         }
         runtime.RefreshActive(gameObject);
     }

@@ -258,7 +258,9 @@ public sealed partial class PhysicsWorld
                 if (seen != null)
                 {
                     seen.step = step;
-                    events.Add(new PhysicsEvent(PhysicsEventKind.TriggerStay, ts.collider, os.collider, Vector3.Zero));
+                    // Hundreds of pairs stay each step; they are only told when some script listens for it.
+                    if (PhysicsCallbacks.anyTriggerStay)
+                        events.Add(new PhysicsEvent(PhysicsEventKind.TriggerStay, ts.collider, os.collider, Vector3.Zero));
                 }
                 else
                 {
