@@ -24,6 +24,10 @@ internal static class WindowMeasure
         while (FarmMatch.CountingDown && !host.ShouldStop) host.Step();
 
         var times = new List<double>(20000);
+        // Where a slow frame went, when the host tells (read by name: an older host does not).
+        var update = typeof(RaylibHost).GetProperty("lastUpdateMilliseconds");
+        var draw = typeof(RaylibHost).GetProperty("lastDrawMilliseconds");
+        var splits = new Dictionary<int, string>();
         var counts = Collections.Now();
         var allocated = GC.GetTotalAllocatedBytes(precise: true);
         var playStart = Time.time;
@@ -35,6 +39,8 @@ internal static class WindowMeasure
             watch.Restart();
             host.Step();
             times.Add(watch.Elapsed.TotalMilliseconds);
+            if (times[^1] > 100 && update != null && draw != null)
+                splits[times.Count - 1] = $"update {update.GetValue(host):0} ms, draw {draw.GetValue(host):0} ms";
         }
         sampler?.Stop();
         var played = Time.time - playStart;
@@ -53,7 +59,7 @@ internal static class WindowMeasure
         using (var self = Process.GetCurrentProcess()) into["peakRssMB"] = self.PeakWorkingSet64 / 1048576.0;
 
         Console.WriteLine($"  {sorted.Length} frames: median {into["median"]:0.00} ms, 99% {into["p99"]:0.00} ms, worst {into["worst"]:0.00} ms (90% {sorted[sorted.Length * 9 / 10]:0.00} ms)");
-        var slow = times.Select((t, i) => (t, i)).Where(f => f.t > 100).Select(f => $"#{f.i} {f.t:0} ms").ToArray();
+        var slow = times.Select((t, i) => (t, i)).Where(f => f.t > 100).Select(f => $"#{f.i} {f.t:0} ms" + (splits.TryGetValue(f.i, out var split) ? $" ({split})" : "")).ToArray();
         if (slow.Length > 0) Console.WriteLine($"  frames over 100 ms: {string.Join(", ", slow.Take(12))}{(slow.Length > 12 ? ", ..." : "")}");
         Console.WriteLine($"  allocated {into["allocMBPerMin"]:0.0} MB a minute of play; collections gen0 {gen0}, gen1 {gen1}, gen2 {gen2}");
         Console.WriteLine($"  peak resident memory {into["peakRssMB"]:0} MB");

@@ -41,6 +41,11 @@ public sealed class RaylibHost : IDisposable
 
     public bool IsOpen { get; private set; }
 
+    /// <summary>How long the last <see cref="Step"/> took to update the engine, and to draw (the swap included), for benchmarks.</summary>
+    public double lastUpdateMilliseconds { get; private set; }
+
+    public double lastDrawMilliseconds { get; private set; }
+
     /// <summary>Why <see cref="Open"/> failed, for the message the program shows.</summary>
     public string? openFailure { get; private set; }
 
@@ -115,10 +120,12 @@ public sealed class RaylibHost : IDisposable
         if (!IsOpen) throw new InvalidOperationException("the window is not open");
 
         // Update
+        var started = Stopwatch.GetTimestamp();
         ApplyFrameRate();
         Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Runtime.RunFrame(NextDelta());
         sound.Feed();
+        var updated = Stopwatch.GetTimestamp();
 
         // Draw: previews into their render textures first, then the main view and the screen on top.
         Raylib.BeginDrawing();
@@ -131,6 +138,8 @@ public sealed class RaylibHost : IDisposable
         Raylib.EndDrawing();
         world.EndFrame();
         textures!.EndFrame();
+        lastUpdateMilliseconds = Stopwatch.GetElapsedTime(started, updated).TotalMilliseconds;
+        lastDrawMilliseconds = Stopwatch.GetElapsedTime(updated).TotalMilliseconds;
         if (collectAfterFrame)
         {
             // What the scene's building left behind goes now, behind the fader or the countdown, rather than in

@@ -44,7 +44,7 @@ internal sealed class WorldPass : IDisposable
     private readonly StreamedVertices particleVertices = new();
 
     private readonly List<(MeshRenderer renderer, Material material)> groundItems = new();
-    private readonly List<(MeshRenderer renderer, Material material)> opaqueItems = new();
+    private readonly List<OpaqueItem> opaqueItems = new();
     private readonly List<TransparentItem> transparentItems = new();
     private readonly List<Particle> particles = new();
     private readonly List<TransparentOp> transparentOps = new();
@@ -58,6 +58,9 @@ internal sealed class WorldPass : IDisposable
     private Particle[] particleBuffer = new Particle[256];
     private readonly Vector3[] quadCorners = new Vector3[4];
     private RenderTexture? drawingInto;
+
+    /// <summary>An opaque renderer's material and how near its bounds come to the eye along the view.</summary>
+    private readonly record struct OpaqueItem(float depth, int order, MeshRenderer renderer, Material material);
 
     /// <summary>A renderer's material, or one particle (<see cref="particle"/> its index), to blend in.</summary>
     private readonly record struct TransparentItem(float depth, int order, MeshRenderer? renderer, Material material, bool ground, int particle);
@@ -117,7 +120,7 @@ internal sealed class WorldPass : IDisposable
             if (marked) DrawMouths(viewProjection, far: true);
         }
         lit.Begin();
-        foreach (var (r, m) in opaqueItems) DrawRenderer(lit, r, m, viewProjection);
+        foreach (var item in opaqueItems) DrawRenderer(lit, item.renderer, item.material, viewProjection);
         DrawPits(viewProjection);
 
         Rlgl.EnableColorBlend();
@@ -172,7 +175,7 @@ internal sealed class WorldPass : IDisposable
                 else if (ground)
                     groundItems.Add((r, m));
                 else
-                    opaqueItems.Add((r, m));
+                    opaqueItems.Add(new OpaqueItem(Vector3.Dot(centre - eye, forward) - radius, order++, r, m));
             }
         }
         foreach (var ps in ParticleSystem.active)
@@ -186,7 +189,9 @@ internal sealed class WorldPass : IDisposable
                 particles.Add(particleBuffer[i]);
             }
         }
-        // Farthest first; equal depths keep their order so nothing flickers from frame to frame.
+        // Opaque things nearest first, so what they hide is dropped by the depth test before it is shaded.
+        opaqueItems.Sort((x, y) => x.depth != y.depth ? x.depth.CompareTo(y.depth) : x.order.CompareTo(y.order));
+        // Transparent ones farthest first; equal depths keep their order so nothing flickers from frame to frame.
         transparentItems.Sort((x, y) => x.depth != y.depth ? y.depth.CompareTo(x.depth) : x.order.CompareTo(y.order));
 
         GroundOpenings.Collect(allOpenings);

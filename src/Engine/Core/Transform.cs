@@ -25,6 +25,9 @@ public class Transform : Component
 
     private void Touch() => changeStamp = Interlocked.Increment(ref stampCounter);
 
+    /// <summary>The stamp of the latest change to any transform: while it stands still, nothing has moved.</summary>
+    internal static long latestStamp => Interlocked.Read(ref stampCounter);
+
     /// <summary>The latest change stamp of this transform and its parents: it rises when the world pose may have changed.</summary>
     internal long WorldChangeStamp()
     {

@@ -13,6 +13,8 @@ public sealed partial class PhysicsWorld
     private readonly List<IDynamicTreeProxy> candidates = new();
     private readonly List<long> stale = new();
     private readonly List<PhysicsBody> kinematicMovers = new();
+    private long syncedAtStamp = -1;
+    private int syncedBodyCount = -1;
     private List<PhysicsEvent> events = new();
     private List<PhysicsEvent> dispatching = new();
 
@@ -42,9 +44,15 @@ public sealed partial class PhysicsWorld
     internal void SyncTransforms()
     {
         if (world == null) return;
+        // Queries sync too, often several times a step: when no transform anywhere changed since the last walk
+        // and no shape is marked, every body is still in line.
+        var latest = Transform.latestStamp;
+        if (!anyDirty && latest == syncedAtStamp && bodies.Count == syncedBodyCount) return;
         var dirty = anyDirty;
         anyDirty = false;
         for (var i = 0; i < bodies.Count; i++) SyncBody(bodies[i], dirty);
+        syncedAtStamp = latest;
+        syncedBodyCount = bodies.Count;
     }
 
     private void SyncTriggers()
