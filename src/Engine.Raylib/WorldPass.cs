@@ -51,6 +51,7 @@ internal sealed class WorldPass : IDisposable
     private readonly List<GroundOpeningCircle> allOpenings = new();
     private readonly List<GroundOpeningCircle> openings = new();
     private readonly List<float> mouthHeights = new();
+    private readonly List<(Vector2 min, Vector2 max)> mouthRects = new();
     private readonly List<(Vector3 min, Vector3 max)> groundBoxes = new();
     private readonly List<MeshRenderer> renderers = new();
     private readonly List<Camera> cameras = new();
@@ -60,7 +61,7 @@ internal sealed class WorldPass : IDisposable
     private RenderTexture? drawingInto;
 
     /// <summary>An opaque renderer's material and how near its bounds come to the eye along the view.</summary>
-    private readonly record struct OpaqueItem(float depth, int order, MeshRenderer renderer, Material material);
+    private readonly record struct OpaqueItem(float depth, int order, MeshRenderer renderer, Material material, Vector3 centre, float radius, bool beforeGround);
 
     /// <summary>A renderer's material, or one particle (<see cref="particle"/> its index), to blend in.</summary>
     private readonly record struct TransparentItem(float depth, int order, MeshRenderer? renderer, Material material, bool ground, int particle);
@@ -95,6 +96,8 @@ internal sealed class WorldPass : IDisposable
         var eye = camera.transform.position;
         var forward = camera.transform.forward;
         Collect(eye, forward, ViewFrustum.From(viewProjection));
+        var marked = groundItems.Count > 0 && openings.Count > 0 && GlDepth.available;
+        SplitAroundMouths(viewProjection, marked);
 
         // Whatever raylib has batched so far goes out before we take over the pipeline.
         Rlgl.DrawRenderBatchActive();
@@ -109,9 +112,13 @@ internal sealed class WorldPass : IDisposable
         SetLighting(lit, light);
 
         Rlgl.DisableColorBlend();
+        // Opaque things first where they cannot meet a mouth on screen, so the ground under them is never shaded;
+        // the rest after the ground, as setting a mouth back to the farthest depth would wipe out what was there.
+        lit.Begin();
+        foreach (var item in opaqueItems)
+            if (item.beforeGround) DrawRenderer(lit, item.renderer, item.material, viewProjection);
         if (groundItems.Count > 0)
         {
-            var marked = openings.Count > 0 && GlDepth.available;
             if (marked) DrawMouths(viewProjection, far: false);
             var shader = marked ? lit : groundShader;
             shader.Begin();
@@ -120,7 +127,8 @@ internal sealed class WorldPass : IDisposable
             if (marked) DrawMouths(viewProjection, far: true);
         }
         lit.Begin();
-        foreach (var item in opaqueItems) DrawRenderer(lit, item.renderer, item.material, viewProjection);
+        foreach (var item in opaqueItems)
+            if (!item.beforeGround) DrawRenderer(lit, item.renderer, item.material, viewProjection);
         DrawPits(viewProjection);
 
         Rlgl.EnableColorBlend();
@@ -175,7 +183,7 @@ internal sealed class WorldPass : IDisposable
                 else if (ground)
                     groundItems.Add((r, m));
                 else
-                    opaqueItems.Add(new OpaqueItem(Vector3.Dot(centre - eye, forward) - radius, order++, r, m));
+                    opaqueItems.Add(new OpaqueItem(Vector3.Dot(centre - eye, forward) - radius, order++, r, m, centre, radius, false));
             }
         }
         foreach (var ps in ParticleSystem.active)
@@ -200,6 +208,64 @@ internal sealed class WorldPass : IDisposable
         OpeningSelection.Nearest(allOpenings, eye, LitShader.MaxOpenings, openings);
         mouthHeights.Clear();
         foreach (var c in openings) mouthHeights.Add(GroundTopAt(c) + MouthLift);
+    }
+
+    /// <summary>
+    /// Marks the opaque things that may be drawn before the ground: all of them when no mouth is cut by depth
+    /// marks, else those whose box on the screen meets no mouth's (a conservative test on bounding spheres).
+    /// </summary>
+    private void SplitAroundMouths(Matrix4x4 viewProjection, bool marked)
+    {
+        mouthRects.Clear();
+        if (marked)
+        {
+            var widen = 1f / MathF.Cos(MathF.PI / PitSegments);
+            for (var i = 0; i < openings.Count; i++)
+            {
+                var c = openings[i];
+                var bottom = c.center.Y - MathF.Max(c.depth, 0.01f);
+                var half = (mouthHeights[i] - bottom) / 2f;
+                var reach = c.radius * widen;
+                var centre = new Vector3(c.center.X, bottom + half, c.center.Z);
+                if (!ScreenRect(centre, MathF.Sqrt(reach * reach + half * half), viewProjection, out var min, out var max))
+                {
+                    min = new Vector2(float.NegativeInfinity);
+                    max = new Vector2(float.PositiveInfinity);
+                }
+                mouthRects.Add((min, max));
+            }
+        }
+        for (var i = 0; i < opaqueItems.Count; i++)
+        {
+            var item = opaqueItems[i];
+            var first = mouthRects.Count == 0 ||
+                        (ScreenRect(item.centre, item.radius, viewProjection, out var min, out var max) && !MeetsAny(min, max));
+            opaqueItems[i] = item with { beforeGround = first };
+        }
+    }
+
+    private bool MeetsAny(Vector2 min, Vector2 max)
+    {
+        foreach (var (mouthMin, mouthMax) in mouthRects)
+            if (min.X <= mouthMax.X && max.X >= mouthMin.X && min.Y <= mouthMax.Y && max.Y >= mouthMin.Y) return true;
+        return false;
+    }
+
+    /// <summary>The box on the screen (in clip space) around a sphere; false when part of it lies behind the eye.</summary>
+    private static bool ScreenRect(Vector3 centre, float radius, Matrix4x4 viewProjection, out Vector2 min, out Vector2 max)
+    {
+        min = new Vector2(float.PositiveInfinity);
+        max = new Vector2(float.NegativeInfinity);
+        for (var k = 0; k < 8; k++)
+        {
+            var corner = centre + new Vector3((k & 1) == 0 ? -radius : radius, (k & 2) == 0 ? -radius : radius, (k & 4) == 0 ? -radius : radius);
+            var h = Vector4.Transform(new Vector4(corner, 1f), viewProjection);
+            if (h.W <= 1e-4f) return false;
+            var p = new Vector2(h.X / h.W, h.Y / h.W);
+            min = Vector2.Min(min, p);
+            max = Vector2.Max(max, p);
+        }
+        return true;
     }
 
     /// <summary>Whether any of an opening's mouth or pit can be seen.</summary>
