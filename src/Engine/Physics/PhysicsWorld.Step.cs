@@ -252,6 +252,9 @@ public sealed partial class PhysicsWorld
             if (tb.shapes.Count == 0) continue;
             var ts = tb.shapes[0];
             var box = ts.shape.WorldBoundingBox;
+            // What stays the same for all of this trigger's candidates is found once.
+            var layer = ts.layer;
+            var sphere = OverlapTest.SphereOf(ts);
             candidates.Clear();
             tree.Query(candidates, box);
             for (var j = 0; j < candidates.Count; j++)
@@ -259,10 +262,10 @@ public sealed partial class PhysicsWorld
                 if (candidates[j] is not RigidBodyShape shape || shape.RigidBody?.Tag is not PhysicsBody ob) continue;
                 var os = ob.OwnerOf(shape);
                 if (os == null || os == ts || !os.registered) continue;
-                if (SameOwner(ts, os) || !LayersCollide(ts.layer, os.layer) || IsIgnored(ts, os)) continue;
+                if (SameOwner(ts, os) || !LayersCollide(layer, os.layer) || IsIgnored(ts, os)) continue;
                 var key = PairKey(ts.id, os.id);
                 if (triggerPairs.TryGetValue(key, out var seen) && seen.step == step) continue;
-                if (!OverlapTest.Overlaps(ts, os)) continue;
+                if (!OverlapTest.Overlaps(ts, sphere, os)) continue;
                 if (seen != null)
                 {
                     seen.step = step;
