@@ -21,6 +21,8 @@ internal static class WindowMeasure
         }
         Application.targetFrameRate = 0;
         FarmMatch.Load();
+        // The countdown starts with the scene's first frames and freezes the match: play begins when it ends.
+        for (var i = 0; i < 600 && !FarmMatch.CountingDown && !host.ShouldStop; i++) host.Step();
         while (FarmMatch.CountingDown && !host.ShouldStop) host.Step();
 
         var times = new List<double>(20000);
