@@ -171,15 +171,14 @@ public static class MatchScene
         sun.transform.localEulerAngles = new Vector3(50f, -35f, 0f);
     }
 
-    /// <summary>Grass beyond the walls, a little below the map, so the view never ends in sky at the edges.</summary>
+    /// <summary>Grass beyond the walls, a little below the map, so the view never ends in sky at the edges; none of it lies under the map.</summary>
     private static void Outskirts(Transform root, float half, Color grass)
     {
         var outskirts = new GameObject("Outskirts");
         outskirts.transform.SetParent(root, false);
         outskirts.transform.localPosition = new Vector3(0f, -0.05f, 0f);
-        outskirts.transform.localScale = new Vector3(half * 8f, 1f, half * 8f);
         var renderer = outskirts.AddComponent<MeshRenderer>();
-        renderer.mesh = Primitives.Plane();
+        renderer.mesh = GroundMesh.Frame(half, half * 4f, "outskirts");
         renderer.material = new Material(grass * 0.92f) { name = "Outskirts" };
         outskirts.AddComponent<GroundSurface>();
     }
