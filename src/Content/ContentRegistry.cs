@@ -27,5 +27,8 @@ public static class ContentRegistry
         TextTables.Load();
         SceneManager.Register(AdvertisingDemoScene.Definition());
         ProgressionAssets.Register();
+        RewardCardTemplates.Register();
+        RewardFormTemplates.Register();
+        RewardEffectTemplates.Register();
     }
 }

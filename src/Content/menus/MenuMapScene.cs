@@ -26,10 +26,12 @@ public static class MenuMapScene
 
     private static void Build()
     {
+        StandaloneMatch.EnsurePublished(Locations.Farm);
         var camera = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
         camera.AddComponent<Camera>().backgroundColor = Background;
 
         var canvas = Canvas.Create("MenuCanvas");
+        canvas.gameObject.AddComponent<SetCanvasObject>().isUiCanvas = true;
         var panel = FormKit.Box("Panel", canvas.transform, new Vector2(0f, 40f), new Vector2(1000f, 640f), FormKit.Panel, 40f);
         FormKit.Text("Title", panel.transform, new Vector2(0f, 220f), new Vector2(900f, 120f), TitleTerm, 72f, Color.white);
         var level = FormKit.Text("Level", panel.transform, new Vector2(0f, 60f), new Vector2(900f, 110f), "", 60f, FormKit.Primary);
@@ -43,5 +45,7 @@ public static class MenuMapScene
         menu.levelLabel = level;
         menu.playButton = play;
         play.onClick.AddListener(menu.GoStartGame);
+
+        MenuRewardsTemplate.Build(canvas.transform, BuildIndex);
     }
 }

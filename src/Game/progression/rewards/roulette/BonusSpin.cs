@@ -91,7 +91,7 @@ public sealed class BonusSpin : MonoBehaviour
 
     public void SpinRulete()
     {
-        if (isSpining || blocked || cardGroup == null || cardsGroup == null) return;
+        if (isSpining || blocked || cardGroup == null || cardsGroup == null || cardsGroup.childCount < RouletteStrip.MinimumCards) return;
         var count = RouletteSpinCount.count;
         var cost = RouletteSpinCount.Price();
         if (count != 0 && !Extentions.CheckHoinsToBuy(cost)) return;

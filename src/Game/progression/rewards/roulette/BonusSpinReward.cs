@@ -77,7 +77,7 @@ public sealed class BonusSpinReward : MonoBehaviour
             Spin();
             return;
         }
-        if (showing || isSpining) return;
+        if (showing || isSpining || cardsGroup == null || cardsGroup.childCount < RouletteStrip.MinimumCards) return;
         showing = true;
         rewardedThisShow = false;
         SetSpinMode();

@@ -9,15 +9,20 @@ public static class RouletteScreen
 {
     public const int PreviewCards = 8;
 
+    public const float PreviewStep = 128f;
+
     public static void Build(Transform strip, Transform preview)
     {
         if (ApplicationController.bonusTypes.Count < PreviewCards || ApplicationController.bonusFullList.Count < RouletteStrip.MinimumCards)
             RouletteController.GetBonusInfo();
         var kinds = ApplicationController.bonusTypes;
-        for (var i = Math.Min(PreviewCards, kinds.Count) - 1; i >= 0; i--)
+        var shown = Math.Min(PreviewCards, kinds.Count);
+        for (var i = shown - 1; i >= 0; i--)
         {
             var card = EngineObject.Instantiate(kinds[i], preview);
             card.transform.localScale = new Vector3(0.5f, 0.5f, 1f);
+            // Half-size cards side by side, centred on the row.
+            if (card.transform is RectTransform rect) rect.anchoredPosition = new Vector2((shown - 1 - i - (shown - 1) / 2f) * PreviewStep, 0f);
         }
         var full = ApplicationController.bonusFullList;
         if (full.Count == 0) return;
