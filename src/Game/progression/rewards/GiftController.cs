@@ -44,8 +44,9 @@ public sealed class GiftController : MonoBehaviour
         }
         else
         {
+            // Due at once, and still due at the next restart: stamped one delay back, as the first run stamps it.
             getBonusTime = now;
-            PlayerPrefs.SetString(PlayerPrefsController.GiftTime, DateText.Write(now));
+            PlayerPrefs.SetString(PlayerPrefsController.GiftTime, DateText.Write(now.AddMinutes(-deleyTime)));
         }
         ticker = StartRoutine(Ticker());
     }
