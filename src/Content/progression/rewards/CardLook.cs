@@ -4,7 +4,7 @@ using Sinkhole.Engine;
 namespace Sinkhole.Content;
 
 /// <summary>The face of a reward card: a frame in its tier's colour, an emblem of what it gives and a line of text under it.</summary>
-internal static class CardLook
+public static class CardLook
 {
     public static readonly Vector2 Size = new(220f, 300f);
 

@@ -1,7 +1,7 @@
 namespace Sinkhole.Content;
 
 /// <summary>The roulette's four tiers, cheapest first: each names its resource folder and its tag.</summary>
-internal static class CardTiers
+public static class CardTiers
 {
     public const string Blue = "Blue";
     public const string DeepBlue = "DeepBlue";

@@ -19,6 +19,15 @@ public static class RouletteScreenTemplate
     public const string NewCardsTerm = "Roulette/NewCards";
     public const string BackTerm = "Menu/Back";
 
+    public static readonly Vector2 SpinPosition = new(0f, -250f);
+    /// <summary>The coin of the spin's price, from the price face's centre (which stands 18 above the button's).</summary>
+    public static readonly Vector2 PriceCoinPosition = new(-90f, 0f);
+
+    public static readonly Vector2 CollectPosition = new(-170f, -330f);
+
+    /// <summary>Where the won card stands in the panel, and how much larger than in the strip.</summary>
+    public static readonly Vector2 WonCardPosition = new(0f, 100f);
+
     public static readonly Color Backdrop = Color.FromHex("#1B2440");
     public static readonly Color Marker = Color.FromHex("#F5C542");
 
@@ -52,14 +61,14 @@ public static class RouletteScreenTemplate
 
     private static BonusSpin SpinButton(RectTransform root, RectTransform strip, RectTransform preview, Transform center, GameObject won, Button back)
     {
-        var button = FormKit.Box(SpinName, root, new Vector2(0f, -250f), new Vector2(420f, 150f), FormButtons.Green, 45f);
+        var button = FormKit.Box(SpinName, root, SpinPosition, new Vector2(420f, 150f), FormButtons.Green, 45f);
         var press = button.gameObject.AddComponent<Button>();
         button.gameObject.AddComponent<CanvasGroup>();
         var face = FormKit.Box("Face", button.transform, Vector2.Zero, new Vector2(420f, 150f), FormButtons.Green, 45f);
         var free = FormKit.Text("Free", face.transform, new Vector2(0f, 18f), new Vector2(380f, 80f), SpinTerm, 60f, Color.white);
-        var priced = FormKit.Rect("Price", face.transform, Vector2.Zero, new Vector2(380f, 120f));
-        CardLook.CoinEmblem(priced, new Vector2(-90f, 0f), 70f);
-        var price = FormKit.Text("Amount", priced, new Vector2(40f, 0f), new Vector2(200f, 100f), "", 64f, Color.white);
+        var priced = FormKit.Rect("Price", face.transform, new Vector2(0f, 18f), new Vector2(380f, 90f));
+        CardLook.CoinEmblem(priced, PriceCoinPosition, 64f);
+        var price = FormKit.Text("Amount", priced, new Vector2(40f, 0f), new Vector2(200f, 90f), "", 60f, Color.white);
         FormKit.Rect("Spare", face.transform, Vector2.Zero, Vector2.Zero);
         var timer = FormKit.Rect("Timer", face.transform, new Vector2(0f, -42f), new Vector2(380f, 50f));
         var countdown = FormKit.Text("Time", timer, Vector2.Zero, new Vector2(380f, 50f), "", 36f, Color.white);
@@ -119,7 +128,7 @@ public static class RouletteScreenTemplate
         FormKit.Text("Title", panel, new Vector2(0f, 430f), new Vector2(800f, 100f), RewardFormTemplates.TitleTerm, 64f, Color.white);
         FormKit.Rect("Spare1", panel, Vector2.Zero, Vector2.Zero);
         FormKit.Rect("Spare2", panel, Vector2.Zero, Vector2.Zero);
-        var collect = FormButtons.Text(RewardFormTemplates.CollectName, panel, new Vector2(-170f, -330f), new Vector2(300f, 120f), FormButtons.Green,
+        var collect = FormButtons.Text(RewardFormTemplates.CollectName, panel, CollectPosition, new Vector2(300f, 120f), FormButtons.Green,
             RewardFormTemplates.CollectTerm);
         var twice = FormButtons.Text(RewardFormTemplates.DoubleName, panel, new Vector2(170f, -330f), new Vector2(300f, 120f), FormKit.Primary,
             RewardFormTemplates.DoubleTerm);
