@@ -22,6 +22,8 @@ public static class ContentRegistry
         HudTemplates.Register();
         ResultFormTemplates.Register();
         DuelDisplayTemplates.Register();
+        EffectTemplates.Register();
+        RewardTemplates.Register();
         GameSounds.Register();
         SoundAssets.Register();
         TextTables.Load();

@@ -12,7 +12,17 @@ public static class ResultFormProbe
 {
     public sealed record Layout(Rect panel, Rect place, Rect points, Vector2 home);
 
-    public static Layout Measure()
+    public static Layout Measure() => OnTheResultForm(() =>
+    {
+        var form = LocalInformation.gameOver!.transform;
+        Rect Of(string path) => ((RectTransform)form.Find(path)!).screenRect;
+        var home = form.GetComponentsInChildren<Button>().Single(b => b.gameObject.name == ResultFormTemplates.HomeName);
+        return new Layout(Of(ResultFormTemplates.PanelName), Of("Panel/Rows/Place/Value"), Of("Panel/Rows/Points/Value"),
+            home.rectTransform.screenCenter);
+    });
+
+    /// <summary>Reads the screen of a lost Classic match on the Farm once its result form is in place.</summary>
+    public static T OnTheResultForm<T>(Func<T> read)
     {
         using var folder = new TempFolder();
         using var host = new HeadlessHost(60, dataFolder: folder.File("data"));
@@ -25,11 +35,7 @@ public static class ResultFormProbe
         Messenger.Broadcast(GameEvents.GameOver);
         host.Seconds(2f);
         UiSystem.Current.Refresh();
-        var form = LocalInformation.gameOver!.transform;
-        Rect Of(string path) => ((RectTransform)form.Find(path)!).screenRect;
-        var home = form.GetComponentsInChildren<Button>().Single(b => b.gameObject.name == ResultFormTemplates.HomeName);
-        return new Layout(Of(ResultFormTemplates.PanelName), Of("Panel/Rows/Place/Value"), Of("Panel/Rows/Points/Value"),
-            home.rectTransform.screenCenter);
+        return read();
     }
 
     /// <summary>The menu map's Play button: its colour and where its left end lies, clear of its caption.</summary>
