@@ -14,6 +14,7 @@ internal static class FormButtons
         var button = box.gameObject.AddComponent<Button>();
         button.targetGraphic = box;
         FormKit.Text("Label", box.transform, Vector2.Zero, size - new Vector2(24f, 16f), term, fontSize, Color.white);
+        box.gameObject.AddComponent<ButtonEffect>();
         return button;
     }
 }

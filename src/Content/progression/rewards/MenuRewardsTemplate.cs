@@ -19,6 +19,8 @@ public static class MenuRewardsTemplate
         RouletteButton(canvas, roulette);
         Gift(canvas);
         new GameObject("Insta").AddComponent<InstaController>();
+        // The balance stays in view over the roulette, so its coins are seen landing.
+        canvas.Find(WalletDisplay.Name)?.SetAsLastSibling();
     }
 
     private static void RouletteButton(Transform canvas, GameObject roulette)
@@ -37,7 +39,7 @@ public static class MenuRewardsTemplate
         var warn = FormKit.Box("Warn", button.transform, new Vector2(105f, 60f), new Vector2(36f, 36f), Color.FromHex("#E2483D"), 18f);
         warn.raycastTarget = false;
         time.warningIco = warn.gameObject;
-        time.bouceGO = button.transform;
+        time.bouceGO = countdown.transform;
     }
 
     private static void Gift(Transform canvas)
@@ -53,6 +55,7 @@ public static class MenuRewardsTemplate
         var warn = FormKit.Box("Warn", box.transform, new Vector2(105f, 60f), new Vector2(36f, 36f), Color.FromHex("#E2483D"), 18f);
         warn.raycastTarget = false;
         var gift = box.gameObject.AddComponent<GiftController>();
+        gift.buttonEffect = box.gameObject.AddComponent<ButtonEffect>();
         gift.cardExam = RewardFormTemplates.CoinCard;
         gift.warnIco = warn.gameObject;
         gift.videoIco = video.gameObject;

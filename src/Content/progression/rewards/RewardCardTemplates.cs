@@ -56,8 +56,7 @@ public static class RewardCardTemplates
         Add(tier, name, new Template(name, () =>
         {
             var (root, face) = CardLook.Frame(name, tier);
-            var look = BoosterLooks.Of(booster);
-            CardLook.DiscEmblem(face, new Vector2(0f, 30f), 130f, look.colour, look.glyph);
+            CardLook.DiscEmblem(face, new Vector2(0f, 30f), 130f, BoosterLook.Colour(booster), BoosterLook.Glyph(booster));
             var card = root.gameObject.AddComponent<BonusAddBooster>();
             card.type = booster;
             card.count = count;

@@ -13,7 +13,7 @@ public static class RewardEffectTemplates
 
     public static void Register()
     {
-        Add(nameof(PrefabsContainer.cardEffect), () => Burst("CardEffect", null, [CardLook.Coin, Color.white], 18, 300f));
+        Add(nameof(PrefabsContainer.cardEffect), () => Burst("CardEffect", null, [CardLook.Coin, Color.white], 18, 500f));
         Confetti(nameof(PrefabsContainer.confettiBlueExplosion), CardTiers.Blue);
         Confetti(nameof(PrefabsContainer.confettiDeepBlueExplosion), CardTiers.DeepBlue);
         Confetti(nameof(PrefabsContainer.confettiLightVioletExplosion), CardTiers.LightViolet);
@@ -23,19 +23,22 @@ public static class RewardEffectTemplates
     private static void Confetti(string field, string tier) => Add(field, () =>
     {
         var canvas = Canvas.Create(field, ConfettiSortingOrder);
-        Burst("Confetti", canvas.transform, [CardLook.TierColour(tier), CardLook.Coin, Color.white, Color.Lerp(CardLook.TierColour(tier), Color.white, 0.5f)], 40, 700f);
-        canvas.gameObject.AddComponent<DestroyAfter>().seconds = 1.4f;
+        var burst = Burst("Confetti", canvas.transform, [CardLook.TierColour(tier), CardLook.Coin, Color.white, Color.Lerp(CardLook.TierColour(tier), Color.white, 0.5f)], 50, 1400f);
+        // The burst goes with its flakes, the canvas after it.
+        EngineObject.Destroy(canvas.gameObject, ScreenConfetti.Seconds + 0.1f);
+        _ = burst;
         return canvas.gameObject;
     });
 
-    private static GameObject Burst(string name, Transform? parent, Color[] colours, int pieces, float distance)
+    /// <summary>Flakes thrown out from the middle over an area <paramref name="size"/> wide.</summary>
+    private static GameObject Burst(string name, Transform? parent, Color[] colours, int pieces, float size)
     {
         var rt = (RectTransform)GameObject.CreateUi(name, parent).transform;
-        rt.sizeDelta = new Vector2(10f, 10f);
-        var burst = rt.gameObject.AddComponent<UiBurst>();
+        rt.sizeDelta = new Vector2(size, size * 0.75f);
+        var burst = rt.gameObject.AddComponent<ScreenConfetti>();
         burst.colours = colours;
-        burst.pieces = pieces;
-        burst.distance = distance;
+        burst.count = pieces;
+        burst.fromTop = false;
         return rt.gameObject;
     }
 

@@ -64,6 +64,7 @@ public static class RouletteScreenTemplate
         var button = FormKit.Box(SpinName, root, SpinPosition, new Vector2(420f, 150f), FormButtons.Green, 45f);
         var press = button.gameObject.AddComponent<Button>();
         button.gameObject.AddComponent<CanvasGroup>();
+        button.gameObject.AddComponent<ButtonEffect>();
         var face = FormKit.Box("Face", button.transform, Vector2.Zero, new Vector2(420f, 150f), FormButtons.Green, 45f);
         var free = FormKit.Text("Free", face.transform, new Vector2(0f, 18f), new Vector2(380f, 80f), SpinTerm, 60f, Color.white);
         var priced = FormKit.Rect("Price", face.transform, new Vector2(0f, 18f), new Vector2(380f, 90f));
@@ -73,7 +74,7 @@ public static class RouletteScreenTemplate
         var timer = FormKit.Rect("Timer", face.transform, new Vector2(0f, -42f), new Vector2(380f, 50f));
         var countdown = FormKit.Text("Time", timer, Vector2.Zero, new Vector2(380f, 50f), "", 36f, Color.white);
         var time = countdown.gameObject.AddComponent<BonusTimeToSpin>();
-        time.bouceGO = button.transform;
+        time.bouceGO = face.transform;
         var info = FormKit.Text("Info", root, new Vector2(0f, -360f), new Vector2(600f, 60f), BonusTimeToSpin.FreeTerm, 40f, Marker);
         var spin = face.gameObject.AddComponent<BonusSpin>();
         spin.cardGroup = strip;
@@ -95,6 +96,7 @@ public static class RouletteScreenTemplate
         var button = FormKit.Box(AdSpinName, root, new Vector2(420f, -250f), new Vector2(300f, 130f), FormKit.Primary, 40f);
         var press = button.gameObject.AddComponent<Button>();
         button.gameObject.AddComponent<CanvasGroup>();
+        button.gameObject.AddComponent<ButtonEffect>();
         var face = FormKit.Rect("Face", button.transform, Vector2.Zero, new Vector2(300f, 130f));
         FormKit.Text("Label", face, new Vector2(30f, 0f), new Vector2(200f, 100f), SpinTerm, 50f, Color.white);
         FormKit.Rect("Spare", face, Vector2.Zero, Vector2.Zero);

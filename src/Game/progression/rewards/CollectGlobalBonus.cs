@@ -18,7 +18,7 @@ public sealed class CollectGlobalBonus : MonoBehaviour
     public AudioClip? collectSound;
     public bool isReward;
 
-    public Behaviour? buttonEffect;
+    public ButtonEffect? buttonEffect;
     public Button? thisButton;
 
     private bool rewarded;

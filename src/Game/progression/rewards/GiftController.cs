@@ -16,7 +16,7 @@ public sealed class GiftController : MonoBehaviour
     public Label? time;
     public Label? text;
     public Button? getButton;
-    public Behaviour? buttonEffect;
+    public ButtonEffect? buttonEffect;
     public CanvasGroup? group;
 
     /// <summary>Minutes between two gifts, copied from the general settings at each restart.</summary>

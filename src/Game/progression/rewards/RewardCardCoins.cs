@@ -20,7 +20,11 @@ public static class RewardCardCoins
         for (var i = 0; i < FlightsFor(coins); i++)
         {
             var coin = EngineObject.Instantiate(template, canvas.transform);
-            coin.transform.position = from;
+            var flight = coin.GetComponent<MoveHoinToHoins>();
+            if (flight == null) continue;
+            flight.parent = canvas.transform;
+            flight.XpositionRange = from.X;
+            flight.YpositionRange = from.Y;
         }
     }
 }

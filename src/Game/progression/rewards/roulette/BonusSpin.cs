@@ -26,7 +26,7 @@ public sealed class BonusSpin : MonoBehaviour
     public GameObject? mainGO;
     public GameObject? priceGO;
     public Button? thisButton;
-    public Behaviour? buttonEffect;
+    public ButtonEffect? buttonEffect;
     public Image? thisImage;
     public bool isSpining;
     public AudioSource? audioChick;

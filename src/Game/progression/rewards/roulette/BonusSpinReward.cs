@@ -18,7 +18,7 @@ public sealed class BonusSpinReward : MonoBehaviour
     public Vector2 startScrollPosition;
     public GameObject? rewardGO;
     public Button? thisButton;
-    public Behaviour? buttonEffect;
+    public ButtonEffect? buttonEffect;
     public AudioSource? audioChick;
     public bool isRewarded;
     public bool isSpining;

@@ -22,7 +22,7 @@ public sealed class CollectBonus : MonoBehaviour
 
     public Vector3 size = Vector3.One;
     public Button? thisButton;
-    public Behaviour? buttonEffect;
+    public ButtonEffect? buttonEffect;
 
     /// <summary>Set once the double's advertisement was watched: its close must not give the collect button back.</summary>
     private bool rewarded;

@@ -17,6 +17,5 @@ public static class RouletteButtons
     }
 
     /// <summary>The press effect that sits beside a button; none when the button has none.</summary>
-    public static Behaviour? PressEffectOf(GameObject? holder) =>
-        holder?.GetComponents<Behaviour>().FirstOrDefault(b => b.GetType().Name == "ButtonEffect");
+    public static ButtonEffect? PressEffectOf(GameObject? holder) => holder?.GetComponent<ButtonEffect>();
 }
