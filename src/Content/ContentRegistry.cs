@@ -32,5 +32,8 @@ public static class ContentRegistry
         RewardCardTemplates.Register();
         RewardFormTemplates.Register();
         RewardEffectTemplates.Register();
+        EnergyAssets.Register();
+        InfoBoosterTemplate.Register();
+        BoosterButtonTemplates.Register();
     }
 }

@@ -115,7 +115,9 @@ public static class RouletteScreenTemplate
     {
         var button = FormButtons.Text("NewCards", root, new Vector2(-420f, -250f), new Vector2(300f, 130f), FormKit.Primary, NewCardsTerm, 44f);
         button.gameObject.AddComponent<CanvasGroup>();
-        _ = sceneToReload;
+        var reload = button.gameObject.AddComponent<StartGame>();
+        reload.Scene = true;
+        reload.sceneIndex = sceneToReload;
         var redraw = button.gameObject.AddComponent<GetNewVariantsRoulette>();
         button.onClick.AddListener(redraw.DoChange);
     }
