@@ -188,4 +188,31 @@ public sealed class RouletteSpinTests : IDisposable
         UiSystem.Current.Refresh();
         Assert.Equal("Right", RouletteStrip.Winner(cards, marker)!.name);
     }
+
+    [Fact]
+    public void A_redraw_for_a_watched_advertisement_draws_new_pools_and_reloads_the_screen_and_a_closed_one_changes_nothing()
+    {
+        Open();
+        fixture.WaitForAd();
+        Host.Seconds(5.1f);
+        var redraw = screen.GetComponentInChildren<GetNewVariantsRoulette>()!;
+        var before = ApplicationController.bonusFullList;
+        Advertising.ScriptShow(AdShowOutcome.ClosedEarly);
+
+        Host.Click((RectTransform)redraw.transform);
+        fixture.RunUntilAdEnded();
+        Host.Seconds(0.5f);
+        Assert.Same(before, ApplicationController.bonusFullList);
+        Assert.Equal(0, fixture.Count("Roulette"));
+
+        fixture.WaitForAd();
+        Host.Seconds(5.1f);
+        Host.Click((RectTransform)redraw.transform);
+        fixture.RunUntilAdEnded();
+        Host.Frames(3);
+
+        Assert.NotSame(before, ApplicationController.bonusFullList);
+        Assert.Equal(1, fixture.Count("Roulette"));
+        Assert.False(redraw.IsAlive, "the screen was not reloaded");
+    }
 }
