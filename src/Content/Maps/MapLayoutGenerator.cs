@@ -7,7 +7,7 @@ namespace Sinkhole.Content;
 /// use, small things along the roads, vehicles on the loop round the middle block, people everywhere. Sizes come
 /// from the location's level limits so every level finds something to eat. The same seed gives the same map.
 /// </summary>
-public sealed class MapLayoutGenerator
+public sealed partial class MapLayoutGenerator
 {
     private readonly LocationTheme theme;
     private readonly float[] limits;
@@ -26,7 +26,7 @@ public sealed class MapLayoutGenerator
         random = new System.Random(seed);
     }
 
-    public float BlockSize => 1.7f * SizeRange(TopBand(PropArea.Yard)).max;
+    public float BlockSize => 1.7f * SizeRange(BlockBand()).max;
 
     public float RoadWidth => 1.9f * SizeRange(Math.Min(5, limits.Length - 1)).max;
 
@@ -45,6 +45,7 @@ public sealed class MapLayoutGenerator
             map.ground.Add(new GroundTile(new Vector2(offset, 0), new Vector2(road, 2 * half), theme.road, 0.03f));
             map.ground.Add(new GroundTile(new Vector2(0, offset), new Vector2(2 * half, road), theme.road, 0.04f));
         }
+        MarkRoads(pitch, road, half);
 
         for (var row = 0; row < 3; row++)
             for (var col = 0; col < 3; col++)
@@ -72,12 +73,12 @@ public sealed class MapLayoutGenerator
         {
             case PropArea.Yard:
                 map.ground.Add(new GroundTile(centre, new Vector2(block, block), theme.yard, 0.01f));
-                Place(theme.Named("barn"), centre + new Vector2(-block * 0.18f, block * 0.12f), 0f);
-                foreach (var prop in theme.In(PropArea.Yard).Where(s => s.model != "barn"))
+                PlaceLandmark(area, centre, block);
+                foreach (var prop in Furnishing(PropArea.Yard))
                     Scatter(prop, centre, inner, count: prop.maxBand >= 5 ? 2 : 4);
                 break;
             case PropArea.Pasture:
-                FenceRing(centre, inner);
+                if (theme.fence != null) FenceRing(centre, inner);
                 foreach (var prop in theme.In(PropArea.Pasture))
                     Scatter(prop, centre, inner * 0.85f, count: (int)MathF.Round(5 * prop.weight));
                 break;
@@ -100,12 +101,15 @@ public sealed class MapLayoutGenerator
                 foreach (var prop in theme.In(PropArea.Orchard).Where(s => s.baseType != "trees"))
                     Scatter(prop, centre, inner, count: 2);
                 break;
+            default:
+                FurnishMore(area, centre, block);
+                break;
         }
     }
 
     private void FenceRing(Vector2 centre, float inner)
     {
-        var fence = theme.Named("fence");
+        var fence = theme.Named(theme.fence!);
         var color = Pick(fence.colors);
         var segment = SizeRange(fence.minBand).min * 1.2f;
         var count = Math.Max(2, (int)(2 * inner / segment));
@@ -129,6 +133,7 @@ public sealed class MapLayoutGenerator
     private void PlaceVehicles(Vector3[] loop)
     {
         var vehicles = theme.In(PropArea.Road).ToList();
+        if (vehicles.Count == 0) return;
         var perimeter = 0f;
         for (var i = 0; i < loop.Length; i++) perimeter += Vector3.Distance(loop[i], loop[(i + 1) % loop.Length]);
         var count = Math.Max(3, (int)(perimeter / (RoadWidth * 3.5f)));
@@ -271,8 +276,6 @@ public sealed class MapLayoutGenerator
         var (min, max) = SizeRange(band);
         return Uniform(min, max);
     }
-
-    private int TopBand(PropArea area) => theme.In(area).Select(s => s.maxBand).DefaultIfEmpty(limits.Length - 1).Max();
 
     private static Vector3[] Loop(float d) => new[]
     {
