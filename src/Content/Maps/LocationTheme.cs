@@ -40,6 +40,9 @@ public sealed record LocationTheme(
 
     public Color water { get; init; } = Palette.Water;
 
+    /// <summary>The rim of the boss a PvP duel on this map is fought against, or none (the first skin's look).</summary>
+    public Color? boss { get; init; }
+
     /// <summary>Rugs on a room's floor and the shore of a lake.</summary>
     public Color[] accents { get; init; } = [Palette.Dirt];
 

@@ -8,6 +8,8 @@ namespace Sinkhole.Content;
 /// </summary>
 public sealed partial class MapLayoutGenerator
 {
+    private readonly List<(Vector2 centre, float half)> waters = new();
+
     /// <summary>The band blocks are sized for: the map's biggest thing (the Farm's barn in its yard).</summary>
     private int BlockBand() => theme.props.Where(p => p.weight > 0).Max(p => p.maxBand);
 
@@ -40,6 +42,7 @@ public sealed partial class MapLayoutGenerator
             case PropArea.Lake:
                 Tile(centre, new Vector2(block * 0.94f, block * 0.94f), theme.accents[0], 0.01f);
                 Tile(centre, new Vector2(block * 0.7f, block * 0.7f), theme.water, 0.02f);
+                waters.Add((centre, block * 0.35f));
                 PlaceLandmark(area, centre, block);
                 ScatterAll(PropArea.Lake, centre, block * 0.27f);
                 foreach (var prop in Furnishing(PropArea.Shore))
@@ -73,6 +76,10 @@ public sealed partial class MapLayoutGenerator
         var whole = (int)expected;
         return whole + (random.NextDouble() < expected - whole ? 1 : 0);
     }
+
+    /// <summary>Only what floats goes on a lake's water; the rest keeps its whole footprint on dry ground.</summary>
+    private bool AstrayOnWater(PropSpec prop, Vector2 at, float size) =>
+        prop.area != PropArea.Lake && waters.Any(w => MathF.Abs(at.X - w.centre.X) < w.half + size / 2f && MathF.Abs(at.Y - w.centre.Y) < w.half + size / 2f);
 
     private void ScatterAll(PropArea area, Vector2 centre, float extent, bool parked = true)
     {

@@ -33,6 +33,7 @@ public sealed partial class MapLayoutGenerator
     public MapBlueprint Generate()
     {
         occupied.Clear();
+        waters.Clear();
         var block = BlockSize;
         var road = RoadWidth;
         var pitch = block + road;
@@ -251,7 +252,7 @@ public sealed partial class MapLayoutGenerator
     {
         if (band < 0) band = random.Next(prop.minBand, prop.maxBand + 1);
         var size = SizeIn(band);
-        if (occupied.Any(o => Vector2.Distance(o.centre, at) < o.radius + size * 0.6f)) return false;
+        if (occupied.Any(o => Vector2.Distance(o.centre, at) < o.radius + size * 0.6f) || AstrayOnWater(prop, at, size)) return false;
         Add(prop, Pick(prop.colors), at, yaw, size, band, claim: true);
         return true;
     }

@@ -30,14 +30,14 @@ internal static class ForestModels
             .Tilted(new Vector3(0.3f, 1.2f, 0.5f), new Vector3(0.03f, 0.03f, 1.2f), new Vector3(-35f, 0, 0), Palette.Black)
             .Build("fisherman"),
         ["campfire"] = c => new ShapeKit()
-            .Ring(new Vector3(0, 0.06f, 0), 0.42f, 0.14f, Stone, segments: 8)
+            .Ring(new Vector3(0, 0.075f, 0), 0.42f, 0.14f, Stone, segments: 8)
             .Tilted(new Vector3(0, 0.1f, 0), new Vector3(0.7f, 0.1f, 0.1f), new Vector3(0, 30f, 0), Palette.Wood)
             .Tilted(new Vector3(0, 0.1f, 0), new Vector3(0.7f, 0.1f, 0.1f), new Vector3(0, -30f, 0), Palette.Wood)
             .Cone(new Vector3(0, 0.35f, 0), 0.4f, 0.5f, c, 6)
             .Cone(new Vector3(0.05f, 0.3f, 0.05f), 0.25f, 0.4f, Flame, 5)
             .Build("campfire"),
         ["rock"] = c => new ShapeKit()
-            .Sphere(new Vector3(0, 0.25f, 0), new Vector3(1f, 0.55f, 0.8f), c)
+            .Sphere(new Vector3(0, 0.275f, 0), new Vector3(1f, 0.55f, 0.8f), c)
             .Sphere(new Vector3(0.25f, 0.2f, 0.15f), new Vector3(0.45f, 0.4f, 0.45f), c * 0.9f)
             .Build("rock"),
         ["log"] = c => new ShapeKit()

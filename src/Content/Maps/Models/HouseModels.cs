@@ -80,7 +80,7 @@ internal static class HouseModels
             .Build("book"),
         ["ball"] = c => new ShapeKit()
             .Sphere(new Vector3(0, 0.5f, 0), Vector3.One, c)
-            .Ring(new Vector3(0, 0.5f, 0), 0.5f, 0.06f, Palette.White, standing: true)
+            .Ring(new Vector3(0, 0.5f, 0), 0.46f, 0.06f, Palette.White, standing: true)
             .Build("ball"),
         ["toycar"] = c => new ShapeKit()
             .Box(new Vector3(0, 0.2f, 0), new Vector3(0.5f, 0.2f, 1f), c)

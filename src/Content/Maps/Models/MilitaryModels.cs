@@ -41,7 +41,7 @@ internal static class MilitaryModels
             .Box(new Vector3(0.1f, 0.22f, -0.35f), new Vector3(0.8f, 0.44f, 0.1f), c)
             .Box(new Vector3(0.4f, 0.12f, -0.1f), new Vector3(0.1f, 0.24f, 0.4f), c * 0.9f)
             .Box(new Vector3(-0.15f, 0.5f, -0.36f), new Vector3(0.2f, 0.16f, 0.09f), Palette.Black)
-            .Tilted(new Vector3(0.1f, 0.06f, 0.2f), new Vector3(0.5f, 0.08f, 0.3f), new Vector3(0, 20f, 10f), Concrete)
+            .Tilted(new Vector3(0.1f, 0.1f, 0.2f), new Vector3(0.5f, 0.08f, 0.3f), new Vector3(0, 20f, 10f), Concrete)
             .Box(new Vector3(0.2f, 0.04f, 0.35f), new Vector3(0.2f, 0.08f, 0.15f), c * 0.8f, 35f)
             .Build("ruin"),
         ["wirefence"] = c => new ShapeKit()

@@ -78,8 +78,8 @@ internal static class ParkModels
             for (var i = 0; i < 8; i++)
                 kit.Tilted(new Vector3(MathF.Sin(i * MathF.PI / 4f) * radius / 2f, hub + MathF.Cos(i * MathF.PI / 4f) * radius / 2f, z),
                     new Vector3(0.012f, radius, 0.012f), new Vector3(0, 0, -i * 45f), c * 0.85f);
-            kit.Tilted(new Vector3(-0.14f, hub / 2f, z * 2.2f), new Vector3(0.03f, hub * 1.1f, 0.03f), new Vector3(0, 0, -15f), Steel)
-                .Tilted(new Vector3(0.14f, hub / 2f, z * 2.2f), new Vector3(0.03f, hub * 1.1f, 0.03f), new Vector3(0, 0, 15f), Steel);
+            kit.Tilted(new Vector3(-0.14f, hub / 2f + 0.02f, z * 2.2f), new Vector3(0.03f, hub, 0.03f), new Vector3(0, 0, -15f), Steel)
+                .Tilted(new Vector3(0.14f, hub / 2f + 0.02f, z * 2.2f), new Vector3(0.03f, hub, 0.03f), new Vector3(0, 0, 15f), Steel);
         }
         kit.LyingCylinder(new Vector3(0, hub, 0), 0.05f, 0.4f, Steel, 90f);
         var cabins = new[] { Palette.Red, Palette.Yellow, Palette.Blue, Palette.Green };

@@ -53,6 +53,7 @@ public static class CandyTheme
         })
     {
         landmark = "cakecastle",
+        boss = Color.FromHex("#00A3A3"),
         border = Color.FromHex("#D98FB0"),
         sky = Color.FromHex("#F9E3F0"),
         plaza = Vanilla,

@@ -60,6 +60,7 @@ public static class CityTheme
         })
     {
         landmark = "glasstower",
+        boss = Color.FromHex("#F1C40F"),
         border = Color.FromHex("#6F7179"),
         sky = Color.FromHex("#B4C6D6"),
         roadMarks = RoadMarks.Kerbs | RoadMarks.LaneMarks | RoadMarks.Zebras,

@@ -57,6 +57,7 @@ public static class ForestTheme
         })
     {
         landmark = "cabin",
+        boss = Color.FromHex("#EDEDED"),
         border = Color.FromHex("#2F5230"),
         sky = Color.FromHex("#A9CBD9"),
         water = Color.FromHex("#4D8DB5"),

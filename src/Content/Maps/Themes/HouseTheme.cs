@@ -53,6 +53,7 @@ public static class HouseTheme
         })
     {
         landmark = "wardrobe",
+        boss = Color.FromHex("#8E44AD"),
         border = Color.FromHex("#D8CDB8"),
         sky = Color.FromHex("#E8DCC8"),
         plaza = Tiles,

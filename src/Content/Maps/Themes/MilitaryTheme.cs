@@ -55,6 +55,7 @@ public static class MilitaryTheme
     {
         landmark = "hangar",
         fence = "wirefence",
+        boss = Color.FromHex("#D4E157"),
         border = Color.FromHex("#7A7452"),
         sky = Color.FromHex("#B9C4C8"),
         plaza = Concrete,

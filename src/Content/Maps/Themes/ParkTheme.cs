@@ -54,6 +54,7 @@ public static class ParkTheme
         })
     {
         landmark = "ferriswheel",
+        boss = Color.FromHex("#D35400"),
         border = Color.FromHex("#3E8A55"),
         plaza = Paving,
         kerb = Paving,

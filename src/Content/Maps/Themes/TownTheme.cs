@@ -57,6 +57,7 @@ public static class TownTheme
         })
     {
         landmark = "townhall",
+        boss = Color.FromHex("#1F3A93"),
         border = Color.FromHex("#4F7F45"),
         roadMarks = RoadMarks.Kerbs | RoadMarks.LaneMarks,
         kerb = Pavement,
