@@ -53,5 +53,15 @@ public sealed record LocationTheme(
         props.FirstOrDefault(p => p.model == model) ?? throw new ArgumentException($"the {name} has no '{model}'", nameof(model));
 
     /// <summary>Every ground colour the map is laid with, for looks that must stand apart from it.</summary>
-    public IEnumerable<Color> GroundColors() => new[] { grass, road, yard, field, fieldStripe, plaza, water }.Concat(accents);
+    public IEnumerable<Color> GroundColors()
+    {
+        var colours = new List<Color> { grass, road, yard, field, fieldStripe };
+        bool Has(PropArea area) => blockPlan.Contains(area);
+        if (Has(PropArea.Plaza) || Has(PropArea.CarPark)) colours.Add(plaza);
+        if (Has(PropArea.Lake)) colours.AddRange([water, accents[0]]);
+        if (Has(PropArea.Rooms)) colours.AddRange(accents);
+        if (roadMarks.HasFlag(RoadMarks.Kerbs)) colours.Add(kerb);
+        if (roadMarks.HasFlag(RoadMarks.LaneMarks) || roadMarks.HasFlag(RoadMarks.Zebras) || Has(PropArea.CarPark)) colours.Add(paint);
+        return colours.Distinct();
+    }
 }
