@@ -2,14 +2,36 @@ using System.Diagnostics;
 using Sinkhole.Content;
 using Sinkhole.Engine;
 
-// A Classic match on the Farm playing itself, measured twice: in a 1280x720 window, the median and worst frame
-// time over a minute of play; and without a window on the simulated clock, how many match seconds run in a
-// second of wall time. Figures to read, never to assert.
+// A Classic match on a map (the Farm unless --location names another) playing itself, measured twice: in a
+// 1280x720 window, the median and worst frame time over a minute of play; and without a window on the simulated
+// clock, how many match seconds run in a second of wall time. First, every themed map's edible objects and
+// triangles, to find the heaviest. Figures to read, never to assert.
 const float playSeconds = 60f;
 const float fullMatch = 160f;
 
-Console.WriteLine($"Farm match in a {RaylibHost.DefaultWidth}x{RaylibHost.DefaultHeight} window, autoplay, {playSeconds:0} s of play after the countdown");
+var location = Locations.Farm;
+for (var i = 0; i < args.Length; i++)
+    if (args[i] == "--location" && i + 1 < args.Length && !Enum.TryParse(args[++i], out location))
+    {
+        Console.Error.WriteLine($"MatchBench: no location named '{args[i]}'");
+        return 2;
+    }
+
 var data = Path.Combine(Path.GetTempPath(), "sinkhole-matchbench-" + Guid.NewGuid().ToString("N"));
+using (var host = new HeadlessHost(60, data, seed: 1))
+{
+    ContentRegistry.RegisterAll();
+    Console.WriteLine("Maps: edible objects and triangles (objects and ground) of each map's blueprint");
+    foreach (var (map, theme, seed) in MapThemes.All)
+    {
+        var limits = Resources.Load<GameController>(MatchAssets.LocationPath(map))!.levelsLimits;
+        var blueprint = new MapLayoutGenerator(theme, limits, seed).Generate();
+        var triangles = blueprint.props.Sum(p => PropModels.Get(p.model, Palette.Counted(p.color)).triangleCount) + blueprint.ground.Count * 12;
+        Console.WriteLine($"  {map,-9} {blueprint.props.Count(p => p.edible),4} edible objects, {triangles,7} triangles, {blueprint.ground.Count} ground tiles");
+    }
+}
+
+Console.WriteLine($"{location} match in a {RaylibHost.DefaultWidth}x{RaylibHost.DefaultHeight} window, autoplay, {playSeconds:0} s of play after the countdown");
 using (var host = new RaylibHost(data, seed: 1, ContentInfo.FontPath))
 {
     if (!host.Open())
@@ -19,7 +41,7 @@ using (var host = new RaylibHost(data, seed: 1, ContentInfo.FontPath))
     else
     {
         Application.targetFrameRate = 0; // draw as fast as the machine can
-        Load();
+        Load(location);
         while (Time.timeScale == 0f && !host.ShouldStop) host.Step();
         var times = new List<double>();
         var playStart = Time.time;
@@ -35,10 +57,10 @@ using (var host = new RaylibHost(data, seed: 1, ContentInfo.FontPath))
     }
 }
 
-Console.WriteLine($"Farm match without a window, autoplay, 60 frames a simulated second, {fullMatch:0} s from load to past the end");
+Console.WriteLine($"{location} match without a window, autoplay, 60 frames a simulated second, {fullMatch:0} s from load to past the end");
 using (var host = new HeadlessHost(60, data, seed: 1))
 {
-    Load();
+    Load(location);
     var watch = Stopwatch.StartNew();
     var frames = (int)(fullMatch * 60f);
     for (var i = 0; i < frames; i++)
@@ -59,13 +81,16 @@ catch (IOException)
     // A leftover temporary folder is harmless.
 }
 
-static void Load()
+return 0;
+
+static void Load(Locations location)
 {
     ApplicationController.Reset();
     Messenger.Initialize();
     ContentRegistry.RegisterAll();
-    SceneManager.Register(FarmScene.Definition());
-    Runtime.Current.LoadSceneNow(FarmScene.Name);
+    var scene = location == Locations.Farm ? FarmScene.Definition() : LocationScenes.Definition(location);
+    SceneManager.Register(scene);
+    Runtime.Current.LoadSceneNow(scene.name);
 }
 
 // The match switches the Autoplay booster off when its hole starts; keep it on.
