@@ -10,11 +10,11 @@ public static class MapThemes
     [
         (Locations.Farm, FarmTheme.Theme, FarmScene.MapSeed),
         (Locations.Town, TownTheme.Theme, 4),
-        (Locations.Military, MilitaryTheme.Theme, 2),
-        (Locations.House, HouseTheme.Theme, 3),
+        (Locations.Military, MilitaryTheme.Theme, 4),
+        (Locations.House, HouseTheme.Theme, 2),
         (Locations.Forest, ForestTheme.Theme, 2),
-        (Locations.City, CityTheme.Theme, 0),
-        (Locations.Candy, CandyTheme.Theme, 1),
+        (Locations.City, CityTheme.Theme, 2),
+        (Locations.Candy, CandyTheme.Theme, 4),
         (Locations.Park, ParkTheme.Theme, 3),
     ];
 

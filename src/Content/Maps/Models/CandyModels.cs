@@ -66,6 +66,14 @@ internal static class CandyModels
             .Box(new Vector3(0, 1.02f, 0.0f), new Vector3(0.52f, 0.04f, 0.2f), Icing)
             .Build("gingerman"),
         ["cakecastle"] = c => CakeCastle(c),
+        ["candyfence"] = c => new ShapeKit()
+            .Cylinder(new Vector3(-0.42f, 0.25f, 0), 0.1f, 0.5f, c, 6)
+            .Cylinder(new Vector3(0.42f, 0.25f, 0), 0.1f, 0.5f, c, 6)
+            .Box(new Vector3(0, 0.36f, 0), new Vector3(1f, 0.08f, 0.06f), Icing)
+            .Box(new Vector3(0, 0.18f, 0), new Vector3(1f, 0.08f, 0.06f), c * 0.9f)
+            .Sphere(new Vector3(-0.42f, 0.52f, 0), new Vector3(0.14f, 0.14f, 0.14f), Icing)
+            .Sphere(new Vector3(0.42f, 0.52f, 0), new Vector3(0.14f, 0.14f, 0.14f), Icing)
+            .Build("candyfence"),
     };
 
     private static Mesh CandyCane(Color c)

@@ -91,6 +91,12 @@ internal static class HouseModels
             .Cylinder(new Vector3(0, 0.12f, 0), 1f, 0.24f, c, 14)
             .Cylinder(new Vector3(0, 0.25f, 0.15f), 0.3f, 0.04f, Palette.Black, 10)
             .Build("vacuum"),
+        ["toyblocks"] = c => new ShapeKit()
+            .Box(new Vector3(-0.34f, 0.15f, 0), new Vector3(0.3f, 0.3f, 0.3f), c)
+            .Box(new Vector3(0, 0.15f, 0), new Vector3(0.3f, 0.3f, 0.3f), Palette.Yellow)
+            .Box(new Vector3(0.34f, 0.15f, 0), new Vector3(0.3f, 0.3f, 0.3f), Palette.Blue)
+            .Box(new Vector3(-0.17f, 0.45f, 0), new Vector3(0.3f, 0.3f, 0.3f), Palette.Green)
+            .Build("toyblocks"),
         ["girl"] = c => ModelParts.Person(c)
             .Box(new Vector3(0, 0.5f, 0), new Vector3(0.56f, 0.3f, 0.3f), c * 0.9f)
             .Sphere(new Vector3(0, 1.45f, -0.05f), new Vector3(0.4f, 0.34f, 0.38f), Palette.Brown)

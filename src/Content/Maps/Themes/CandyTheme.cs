@@ -19,9 +19,9 @@ public static class CandyTheme
         fieldStripe: Color.FromHex("#C9EEDB"),
         blockPlan: new[]
         {
-            PropArea.Field, PropArea.Yard, PropArea.Orchard,
+            PropArea.Field, PropArea.Yard, PropArea.Pasture,
             PropArea.Yard, PropArea.Plaza, PropArea.Yard,
-            PropArea.Orchard, PropArea.Yard, PropArea.Field,
+            PropArea.Orchard, PropArea.Yard, PropArea.Pasture,
         },
         props: new[]
         {
@@ -34,17 +34,25 @@ public static class CandyTheme
             new PropSpec("lollipop", "trees", "NULL", new[] { "pink", "red", "yellow" }, 3, 5, PropArea.Yard, 1f),
             new PropSpec("gingerman", "NULL", "people", new[] { "brown" }, 0, 0, PropArea.Yard, 1f),
             new PropSpec("candycane", "streetlights", "NULL", new[] { "red", "pink" }, 1, 2, PropArea.Yard, 1f),
-            new PropSpec("candy", "NULL", "NULL", new[] { "pink", "yellow", "red", "white" }, 0, 0, PropArea.Yard, 1f),
+            new PropSpec("candy", "NULL", "NULL", new[] { "pink", "yellow", "red", "white" }, 0, 1, PropArea.Yard, 1f),
+            new PropSpec("donut", "NULL", "NULL", new[] { "pink", "brown", "white" }, 1, 1, PropArea.Yard, 1f),
+            new PropSpec("icecream", "NULL", "NULL", new[] { "pink", "yellow", "white" }, 1, 2, PropArea.Yard, 1f),
             new PropSpec("lollipop", "trees", "NULL", new[] { "pink", "red", "yellow", "white" }, 3, 6, PropArea.Orchard, 1f),
             new PropSpec("cupcake", "NULL", "NULL", new[] { "pink", "white", "brown" }, 2, 3, PropArea.Orchard, 1f),
             new PropSpec("donut", "NULL", "NULL", new[] { "pink", "brown", "yellow" }, 1, 2, PropArea.Orchard, 1f),
             new PropSpec("gingerbread", "houses", "buildings", new[] { "pink", "white", "red" }, 7, 7, PropArea.Field, 1f),
             new PropSpec("pizza", "slicesOfPizza", "NULL", new[] { "red" }, 0, 1, PropArea.Field, 1f),
+            new PropSpec("candyfence", "NULL", "NULL", new[] { "pink", "red", "white" }, 1, 1, PropArea.Pasture, 0f),
+            new PropSpec("gingerman", "NULL", "people", new[] { "brown" }, 0, 0, PropArea.Pasture, 1f),
+            new PropSpec("cupcake", "NULL", "NULL", new[] { "pink", "white", "yellow" }, 2, 3, PropArea.Pasture, 1f),
+            new PropSpec("icecream", "NULL", "NULL", new[] { "pink", "yellow", "white" }, 1, 2, PropArea.Pasture, 1f),
+            new PropSpec("donut", "NULL", "NULL", new[] { "pink", "brown", "yellow" }, 1, 2, PropArea.Pasture, 0.8f),
+            new PropSpec("pizza", "slicesOfPizza", "NULL", new[] { "red", "yellow" }, 0, 1, PropArea.Pasture, 1f),
             new PropSpec("donut", "NULL", "NULL", new[] { "pink", "brown", "white" }, 1, 2, PropArea.Field, 1f),
             new PropSpec("lollipop", "trees", "NULL", new[] { "pink", "yellow" }, 3, 4, PropArea.Field, 1f),
             new PropSpec("toycar", "NULL", "cars", new[] { "pink", "yellow", "white" }, 3, 4, PropArea.Road, 1f),
             new PropSpec("candycane", "streetlights", "NULL", new[] { "red", "pink" }, 1, 2, PropArea.Roadside, 1f),
-            new PropSpec("candy", "NULL", "NULL", new[] { "pink", "yellow", "red", "white" }, 0, 0, PropArea.Roadside, 0.6f),
+            new PropSpec("candy", "NULL", "NULL", new[] { "pink", "yellow", "red", "white" }, 0, 1, PropArea.Roadside, 0.8f),
             new PropSpec("pizza", "slicesOfPizza", "NULL", new[] { "yellow" }, 0, 0, PropArea.Roadside, 0.4f),
             new PropSpec("gingerman", "NULL", "people", new[] { "brown" }, 0, 0, PropArea.Anywhere, 1f),
             new PropSpec("girl", "NULL", "people", new[] { "pink", "yellow", "white" }, 0, 0, PropArea.Anywhere, 0.6f),
@@ -53,6 +61,7 @@ public static class CandyTheme
         })
     {
         landmark = "cakecastle",
+        fence = "candyfence",
         boss = Color.FromHex("#00A3A3"),
         border = Color.FromHex("#D98FB0"),
         sky = Color.FromHex("#F9E3F0"),

@@ -20,8 +20,8 @@ public static class HouseTheme
         blockPlan: new[]
         {
             PropArea.Rooms, PropArea.Yard, PropArea.Rooms,
-            PropArea.Rooms, PropArea.Rooms, PropArea.Yard,
-            PropArea.Yard, PropArea.Rooms, PropArea.Rooms,
+            PropArea.Rooms, PropArea.Pasture, PropArea.Yard,
+            PropArea.Yard, PropArea.Rooms, PropArea.Pasture,
         },
         props: new[]
         {
@@ -32,11 +32,17 @@ public static class HouseTheme
             new PropSpec("table", "tables", "NULL", new[] { "brown", "white" }, 4, 4, PropArea.Rooms, 0.2f),
             new PropSpec("tv", "NULL", "NULL", new[] { "black" }, 3, 3, PropArea.Rooms, 0.2f),
             new PropSpec("lamp", "NULL", "NULL", new[] { "white", "yellow" }, 2, 3, PropArea.Rooms, 0.3f),
-            new PropSpec("plant", "NULL", "NULL", new[] { "green" }, 1, 2, PropArea.Rooms, 0.3f),
-            new PropSpec("book", "NULL", "NULL", new[] { "red", "blue", "brown", "white" }, 0, 0, PropArea.Rooms, 0.5f),
-            new PropSpec("ball", "NULL", "NULL", new[] { "red", "blue", "yellow" }, 0, 1, PropArea.Rooms, 0.3f),
+            new PropSpec("plant", "NULL", "NULL", new[] { "green" }, 1, 2, PropArea.Rooms, 0.6f),
+            new PropSpec("book", "NULL", "NULL", new[] { "red", "blue", "brown", "white" }, 0, 1, PropArea.Rooms, 0.8f),
+            new PropSpec("ball", "NULL", "NULL", new[] { "red", "blue", "yellow" }, 0, 1, PropArea.Rooms, 0.5f),
+            new PropSpec("chair", "NULL", "NULL", new[] { "brown", "white" }, 2, 2, PropArea.Rooms, 0.4f),
             new PropSpec("kitten", "kittens", "animals", new[] { "gray", "white", "brown" }, 0, 0, PropArea.Rooms, 0.35f),
             new PropSpec("kitten", "blackCat", "animals", new[] { "black" }, 1, 1, PropArea.Rooms, 0.25f),
+            new PropSpec("toyblocks", "NULL", "NULL", new[] { "red", "white" }, 1, 1, PropArea.Pasture, 0f),
+            new PropSpec("kitten", "kittens", "animals", new[] { "gray", "white", "brown" }, 0, 0, PropArea.Pasture, 0.8f),
+            new PropSpec("ball", "NULL", "NULL", new[] { "red", "blue", "yellow" }, 1, 2, PropArea.Pasture, 1f),
+            new PropSpec("toycar", "NULL", "NULL", new[] { "red", "blue", "yellow" }, 2, 3, PropArea.Pasture, 0.6f),
+            new PropSpec("armchair", "armchairs", "NULL", new[] { "blue", "yellow" }, 3, 3, PropArea.Pasture, 0.4f),
             new PropSpec("fridge", "NULL", "NULL", new[] { "white" }, 7, 7, PropArea.Yard, 1f),
             new PropSpec("table", "tables", "NULL", new[] { "brown" }, 4, 4, PropArea.Yard, 1f),
             new PropSpec("chair", "NULL", "NULL", new[] { "brown", "white" }, 2, 2, PropArea.Yard, 1f),
@@ -53,6 +59,7 @@ public static class HouseTheme
         })
     {
         landmark = "wardrobe",
+        fence = "toyblocks",
         boss = Color.FromHex("#8E44AD"),
         border = Color.FromHex("#D8CDB8"),
         sky = Color.FromHex("#E8DCC8"),
