@@ -6,7 +6,7 @@ namespace Sinkhole.Window.Tests;
 /// The maps after the Farm as a player first sees them: each map's Classic match playing itself in a window, shot
 /// during the start countdown. The seven runs are short and made once, on first use.
 /// </summary>
-public sealed class MapScreenshotTests
+public sealed class MapScreenshotTests(Xunit.Abstractions.ITestOutputHelper output)
 {
     public static readonly string[] Maps = ["Town", "Military", "House", "City", "Forest", "Candy", "Park"];
 
@@ -46,6 +46,7 @@ public sealed class MapScreenshotTests
     {
         var grass = Pixels.Rgb(Palette.Grass);
         var common = Maps.ToDictionary(m => m, m => MostCommon(shots.Value[m].shot));
+        foreach (var (map, colour) in common) output.WriteLine($"{map}: mostly {colour}");
 
         foreach (var (map, colour) in common)
             Assert.True(Difference(colour, grass) > 40, $"{map} is mostly {colour}, near the Farm's grass");
