@@ -23,10 +23,15 @@ public static class ContentRegistry
         HudTemplates.Register();
         ResultFormTemplates.Register();
         DuelDisplayTemplates.Register();
+        EffectTemplates.Register();
+        RewardTemplates.Register();
         GameSounds.Register();
         SoundAssets.Register();
         TextTables.Load();
         SceneManager.Register(AdvertisingDemoScene.Definition());
         ProgressionAssets.Register();
+        EnergyAssets.Register();
+        InfoBoosterTemplate.Register();
+        BoosterButtonTemplates.Register();
     }
 }

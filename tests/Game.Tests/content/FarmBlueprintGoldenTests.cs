@@ -13,7 +13,7 @@ namespace Sinkhole.Game.Tests.Content;
 public sealed class FarmBlueprintGoldenTests
 {
     // The fingerprint of the Farm's blueprint for its seed; regenerate it only when the Farm is meant to change.
-    private const string Golden = "403 props, 21 tiles, 7AD02E01163791F3";
+    private const string Golden = "436 props, 21 tiles, E02B29F5E6140A6D";
 
     [Fact]
     public void The_farms_blueprint_for_its_seed_is_unchanged()

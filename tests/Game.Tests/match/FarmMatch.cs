@@ -16,10 +16,13 @@ public sealed class FarmMatch : IDisposable
 
     /// <param name="mode">The mode the location plays.</param>
     /// <param name="beforeStart">Runs after the scene is built and before its first frame (the set-up).</param>
+    /// <param name="window">The window's size in pixels; 1280x720 when not given.</param>
     /// <param name="location">The map played.</param>
-    public FarmMatch(GameModes mode = GameModes.Classic, Action? beforeStart = null, Locations location = Locations.Farm)
+    public FarmMatch(GameModes mode = GameModes.Classic, Action? beforeStart = null, (int width, int height)? window = null,
+        Locations location = Locations.Farm)
     {
         Game = new GameTestHost(registerContent: true);
+        if (window is { } size) Screen.SetSize(size.width, size.height);
         BoostersController.StartRun();
         var scene = location == Locations.Farm ? FarmScene.Definition() : LocationScenes.Definition(location);
         SceneManager.Register(scene);

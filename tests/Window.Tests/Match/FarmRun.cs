@@ -17,18 +17,22 @@ public sealed class FarmRun : IDisposable
     private readonly TempFolder folder = new();
     private readonly Lazy<AppResult> result;
 
-    public FarmRun() : this("Farm", LaterAt)
+    // The Farm's run starts from a spawn point where its two views overlap.
+    public FarmRun() : this("Farm", LaterAt, seed: 1)
     {
     }
 
-    /// <summary>A run of the named map's scene, shot at <see cref="StartAt"/> and at <paramref name="laterAt"/> if later.</summary>
-    internal FarmRun(string scene, float laterAt)
+    /// <summary>
+    /// A run of the named map's scene on a run seed, shot at <see cref="StartAt"/> and at <paramref name="laterAt"/>
+    /// if later.
+    /// </summary>
+    internal FarmRun(string scene, float laterAt, int seed)
     {
         startPath = folder.File("start.png");
         laterPath = folder.File("later.png");
         var args = new List<string>
         {
-            "--data", folder.File("data"), "--seed", "2", "--scene", scene, "--autoplay", "--log-match",
+            "--data", folder.File("data"), "--seed", seed.ToString(CultureInfo.InvariantCulture), "--scene", scene, "--autoplay", "--log-match",
             "--seconds", (MathF.Max(laterAt, StartAt) + 0.3f).ToString(CultureInfo.InvariantCulture),
             "--screenshot", startPath, "--at", StartAt.ToString(CultureInfo.InvariantCulture),
         };

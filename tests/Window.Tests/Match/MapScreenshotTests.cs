@@ -69,7 +69,7 @@ public sealed class MapScreenshotTests(Xunit.Abstractions.ITestOutputHelper outp
         var shots = new Dictionary<string, (PngImage, FarmRun.View)>();
         foreach (var map in Maps)
         {
-            using var run = new FarmRun(map, laterAt: 0f);
+            using var run = new FarmRun(map, laterAt: 0f, seed: 2);
             shots[map] = (run.Start, run.ViewAt(FarmRun.StartAt));
         }
         return shots;

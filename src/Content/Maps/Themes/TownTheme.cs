@@ -27,7 +27,7 @@ public static class TownTheme
         {
             new PropSpec("townhall", "NULL", "buildings", new[] { "white" }, 8, 8, PropArea.Plaza, 1f),
             new PropSpec("shop", "NULL", "buildings", new[] { "red", "blue", "yellow", "white" }, 3, 4, PropArea.Plaza, 0.6f),
-            new PropSpec("tower", "tower", "buildings", new[] { "white", "gray" }, 7, 7, PropArea.Plaza, 0.5f),
+            new PropSpec("tower", "tower", "buildings", new[] { "white", "gray" }, 7, 7, PropArea.Plaza, 1f),
             new PropSpec("tree", "trees", "NULL", new[] { "green" }, 3, 5, PropArea.Plaza, 0.5f),
             new PropSpec("streetlight", "streetlights", "NULL", new[] { "gray", "black" }, 1, 2, PropArea.Plaza, 1f),
             new PropSpec("bench", "NULL", "NULL", new[] { "brown", "green" }, 0, 1, PropArea.Plaza, 0.5f),
