@@ -1,4 +1,5 @@
 using System.Numerics;
+using Sinkhole.Engine;
 
 namespace Sinkhole.Content;
 
@@ -114,7 +115,10 @@ public sealed partial class MapLayoutGenerator
                 parked[k] -= 1f;
                 var prop = vehicles[k];
                 var band = random.Next(prop.minBand, prop.maxBand + 1);
-                Add(prop, Pick(prop.colors), new Vector2(x + bay / 2f, z), (r % 2 == 1 ? 180f : 0f) + Uniform(-6f, 6f), SizeIn(band), band, claim: true);
+                var (at, size) = (new Vector2(x + bay / 2f, z), SizeIn(band));
+                // A bay too near a spawn point's clearing stays empty.
+                if (clearings.Any(c => Vector2.Distance(c, at) < SpawnClearance + Reach(size))) continue;
+                Add(prop, Pick(prop.colors), at, (r % 2 == 1 ? 180f : 0f) + Uniform(-6f, 6f), size, band, claim: true);
             }
         }
     }
@@ -181,5 +185,5 @@ public sealed partial class MapLayoutGenerator
                 }
     }
 
-    private void Tile(Vector2 centre, Vector2 size, Engine.Color color, float lift) => map.ground.Add(new GroundTile(centre, size, color, lift));
+    private void Tile(Vector2 centre, Vector2 size, Color color, float lift) => map.ground.Add(new GroundTile(centre, size, color, lift));
 }
