@@ -38,8 +38,8 @@ internal static class CandyModels
         ["cupcake"] = c => new ShapeKit()
             .Cylinder(new Vector3(0, 0.22f, 0), 0.8f, 0.44f, Gingerbread * 1.1f, 10)
             .Sphere(new Vector3(0, 0.55f, 0), new Vector3(1f, 0.5f, 1f), c)
-            .Sphere(new Vector3(0, 0.75f, 0), new Vector3(0.55f, 0.35f, 0.55f), c * 0.95f)
-            .Sphere(new Vector3(0, 0.95f, 0), new Vector3(0.18f, 0.18f, 0.18f), Palette.Red)
+            .Cone(new Vector3(0, 0.85f, 0), 0.55f, 0.35f, c * 0.95f, 8)
+            .Box(new Vector3(0, 1.05f, 0), new Vector3(0.14f, 0.14f, 0.14f), Palette.Red)
             .Build("cupcake"),
         ["candy"] = c => new ShapeKit()
             .Sphere(new Vector3(0, 0.2f, 0), new Vector3(0.5f, 0.4f, 0.4f), c)
@@ -71,8 +71,8 @@ internal static class CandyModels
             .Cylinder(new Vector3(0.42f, 0.25f, 0), 0.1f, 0.5f, c, 6)
             .Box(new Vector3(0, 0.36f, 0), new Vector3(1f, 0.08f, 0.06f), Icing)
             .Box(new Vector3(0, 0.18f, 0), new Vector3(1f, 0.08f, 0.06f), c * 0.9f)
-            .Sphere(new Vector3(-0.42f, 0.52f, 0), new Vector3(0.14f, 0.14f, 0.14f), Icing)
-            .Sphere(new Vector3(0.42f, 0.52f, 0), new Vector3(0.14f, 0.14f, 0.14f), Icing)
+            .Cone(new Vector3(-0.42f, 0.56f, 0), 0.14f, 0.12f, Icing, 5)
+            .Cone(new Vector3(0.42f, 0.56f, 0), 0.14f, 0.12f, Icing, 5)
             .Build("candyfence"),
     };
 
