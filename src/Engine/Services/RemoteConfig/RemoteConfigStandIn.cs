@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using System.Text.Json;
 
 namespace Sinkhole.Engine;
@@ -122,10 +123,22 @@ internal sealed class RemoteConfigStandIn : IEngineModule
             Fail(tcs, "no data folder");
             return;
         }
-        var path = Path.Combine(DataFolder.Path, RemoteConfig.FileName);
-        if (!TryReadFile(path, out var values, out var error))
+        Dictionary<string, string> values;
+        try
         {
-            Fail(tcs, error);
+            var path = Path.Combine(DataFolder.Path, RemoteConfig.FileName);
+            if (!TryReadFile(path, out values, out var error))
+            {
+                Log.Warning($"Remote configuration file {RemoteConfig.FileName} is damaged and was not used: {error}");
+                Fail(tcs, error);
+                return;
+            }
+        }
+        catch (Exception e)
+        {
+            // Whatever goes wrong, the fetch ends as a failed one and its caller hears of it.
+            Log.Warning($"Remote configuration file {RemoteConfig.FileName} could not be used: {e.Message}");
+            Fail(tcs, e.Message);
             return;
         }
         fetched = values;
@@ -146,8 +159,9 @@ internal sealed class RemoteConfigStandIn : IEngineModule
     }
 
     /// <summary>
-    /// Reads one JSON object whose values are texts, numbers or flags. Anything else (no file, a damaged or oversized
-    /// file, nested values) makes the whole fetch fail, so half a configuration is never activated.
+    /// Reads one JSON object whose values are texts, numbers or flags. No file is a server with nothing new: no values
+    /// and no error. Anything else (a damaged, oversized or wrongly encoded file, nested values) makes the whole fetch
+    /// fail, so half a configuration is never activated.
     /// </summary>
     internal static bool TryReadFile(string path, out Dictionary<string, string> values, out string error)
     {
@@ -156,11 +170,7 @@ internal sealed class RemoteConfigStandIn : IEngineModule
         try
         {
             var file = new FileInfo(path);
-            if (!file.Exists)
-            {
-                error = RemoteConfig.FileName + " not found";
-                return false;
-            }
+            if (!file.Exists) return true;
             if (file.Length > MaxFileBytes)
             {
                 error = RemoteConfig.FileName + " is too large";
@@ -195,8 +205,10 @@ internal sealed class RemoteConfigStandIn : IEngineModule
             }
             return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException
+                                      or InvalidOperationException or ArgumentException or DecoderFallbackException)
         {
+            // Text that is not UTF-8, or a lone surrogate in an escape, fails as a damaged file does.
             error = $"{RemoteConfig.FileName} unreadable: {e.Message}";
             return false;
         }
