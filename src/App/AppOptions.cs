@@ -148,6 +148,13 @@ public sealed class AppOptions
         if (headless && screenshots.Count > 0) throw new FormatException("--screenshot needs the window; it can't be used with --headless");
         if (headless && seconds == null) throw new FormatException("--headless needs --seconds S (there is no window to close)");
         foreach (var shot in screenshots)
+        {
+            // A mistyped folder is refused rather than made: the picture would land somewhere nobody looks.
+            var folder = Path.GetDirectoryName(Path.GetFullPath(shot.path));
+            if (!string.IsNullOrEmpty(folder) && !Directory.Exists(folder))
+                throw new FormatException($"--screenshot {shot.path}: the folder {folder} does not exist");
+        }
+        foreach (var shot in screenshots)
             if (seconds is { } limit && shot.atSeconds > limit)
                 throw new FormatException($"--screenshot {shot.path} --at {shot.atSeconds.ToString(CultureInfo.InvariantCulture)} comes after the run stops (--seconds {limit.ToString(CultureInfo.InvariantCulture)})");
     }
