@@ -15,9 +15,10 @@ public sealed class AppOptions
           --at S               repeat the pair for more screenshots. Without --seconds the run ends after
                                the last screenshot.
           --seed N             seed the game's random source (default: a new seed each run)
-          --scene NAME         start in the scene of that name instead of the first one (for tools and tests)
+          --scene NAME         start in the scene of that name (any case) instead of the first one (for tools and tests)
           --autoplay           every match steers itself, as with the Autoplay booster (for demos, tests and benchmarks)
-          --debug              keep the game's log on after start-up and show the debug console
+          --debug              keep the game's log on after start-up, print every line of it, and show the
+                               debug console (the latest log lines, from the end of the start-up)
           --log-match          print each object the player eats, and the camera at each screenshot (for tests)
           --help               show this text
         """;

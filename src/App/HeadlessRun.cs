@@ -12,6 +12,7 @@ public static class HeadlessRun
         var seconds = options.seconds ?? throw new ArgumentException("a headless run needs --seconds", nameof(options));
         var seed = GameStart.SeedFor(options);
         using var host = new HeadlessHost(FramesPerSecond, GameStart.DataFolderFor(options), seed, rethrowExceptions: false);
+        Log.printRepeats = options.debug;
         Log.Info($"Sinkhole (headless): data in {DataFolder.Path}, seed {seed}");
 
         if (!GameStart.LoadFirstScene(options.scene, options.autoplay, options.debug, options.logMatch ? Array.Empty<float>() : null)) return ExitCodes.BadOptions;

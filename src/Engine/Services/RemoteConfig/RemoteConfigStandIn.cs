@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
+using System.Text.Unicode;
 
 namespace Sinkhole.Engine;
 
@@ -176,7 +177,13 @@ internal sealed class RemoteConfigStandIn : IEngineModule
                 error = RemoteConfig.FileName + " is too large";
                 return false;
             }
-            using var document = JsonDocument.Parse(File.ReadAllBytes(path));
+            var bytes = File.ReadAllBytes(path);
+            if (!Utf8.IsValid(bytes))
+            {
+                error = RemoteConfig.FileName + " is not UTF-8 text";
+                return false;
+            }
+            using var document = JsonDocument.Parse(bytes);
             if (document.RootElement.ValueKind != JsonValueKind.Object)
             {
                 error = RemoteConfig.FileName + " must hold one object";

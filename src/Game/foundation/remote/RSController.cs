@@ -165,6 +165,7 @@ public static class RSController
         run = current;
         _energySettings = Resources.Load<IEnergyRemoteDefaults>(EnergySettingsResource);
         if (_energySettings == null)
-            Log.Warning($"RSController: no energy settings \"{EnergySettingsResource}\"; the energy defaults are 0");
+            // Content without the energy gauge yet is no fault of the player's: a note, not a warning.
+            Log.Info($"RSController: no energy settings \"{EnergySettingsResource}\"; the energy defaults are 0");
     }
 }

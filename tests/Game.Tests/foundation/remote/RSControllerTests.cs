@@ -187,6 +187,7 @@ public sealed class RSControllerTests : IDisposable
         Encoding.UTF8.GetBytes("{ \"startGameTimer\": 3, \"link\": \"\\ud800\" }"),
         Encoding.UTF8.GetBytes("{ \"startGameTimer\": 3, \"\\udc00\": 1 }"),
         new byte[] { (byte)'{', (byte)'"', 0xC3, 0x28, (byte)'"', (byte)':', (byte)'3', (byte)'}' },
+        new byte[] { (byte)'{', (byte)'"', (byte)'x', (byte)'"', (byte)':', (byte)'"', 0xC3, 0x28, (byte)'"', (byte)'}' },
         new byte[] { 0xFF, 0xFE, (byte)'{', 0, (byte)'}', 0 },
         Encoding.UTF8.GetBytes("{ \"startGameTimer\": "),
     };
