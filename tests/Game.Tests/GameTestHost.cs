@@ -13,7 +13,7 @@ public sealed class GameTestHost : IDisposable
 
     public GameTestHost(bool registerContent = false)
     {
-        dataFolder = Path.Combine(Path.GetTempPath(), "sinkhole-game-tests", Guid.NewGuid().ToString("N"));
+        dataFolder = TestFolders.New("sinkhole-game-tests");
         Host = new HeadlessHost(dataFolder: dataFolder);
         ApplicationController.Reset();
         Messenger.Initialize();
@@ -25,13 +25,6 @@ public sealed class GameTestHost : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        try
-        {
-            Directory.Delete(dataFolder, recursive: true);
-        }
-        catch (IOException)
-        {
-            // A leftover temporary folder is harmless.
-        }
+        TestFolders.Remove(dataFolder);
     }
 }
