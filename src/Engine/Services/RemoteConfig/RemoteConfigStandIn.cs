@@ -68,7 +68,18 @@ internal sealed class RemoteConfigStandIn : IEngineModule
     {
         var script = scriptedFetches.Count > 0 ? scriptedFetches.Dequeue() : RemoteFetchScript.UseFile;
         info = info with { lastFetchStatus = LastFetchStatus.Pending };
-        return Later(fetchSeconds, tcs => EndFetch(tcs, script));
+        return Later(fetchSeconds, tcs =>
+        {
+            try
+            {
+                EndFetch(tcs, script);
+            }
+            catch (Exception e) when (!tcs.Task.IsCompleted)
+            {
+                // A fetch always ends: a fault of its own is a failed fetch, never one left pending for ever.
+                Fail(tcs, e.Message);
+            }
+        });
     }
 
     public Task<bool> ActivateAsync()
