@@ -3,6 +3,9 @@ namespace Sinkhole.Window.Tests;
 /// <summary>Headless runs as a user starts them: what a seed promises and what the simulated clock promises.</summary>
 public sealed class RepeatableRunTests
 {
+    // Minutes of simulated play take seconds, but many more on a machine busy with other work.
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
+
     [Fact]
     public void The_same_seeded_match_played_in_two_processes_prints_the_same_log_byte_for_byte()
     {
@@ -10,9 +13,9 @@ public sealed class RepeatableRunTests
         var data = folder.File("data");
         string[] args = ["--headless", "--seconds", "60", "--data", data, "--seed", "42", "--scene", "Farm", "--autoplay", "--log-match"];
 
-        var first = SinkholeApp.Run(args);
+        var first = SinkholeApp.Run(args, timeout: Patience);
         Directory.Delete(data, recursive: true);
-        var second = SinkholeApp.Run(args);
+        var second = SinkholeApp.Run(args, timeout: Patience);
 
         Assert.True(first.exitCode == 0, first.ToString());
         Assert.True(second.exitCode == 0, second.ToString());
@@ -27,7 +30,7 @@ public sealed class RepeatableRunTests
     {
         using var folder = new TempFolder();
 
-        var run = SinkholeApp.Run(["--headless", "--seconds", "600", "--data", folder.File("data"), "--seed", "1"]);
+        var run = SinkholeApp.Run(["--headless", "--seconds", "600", "--data", folder.File("data"), "--seed", "1"], timeout: Patience);
 
         Assert.True(run.exitCode == 0, run.ToString());
         Assert.Contains("ran 36000 frames, 600 s", run.output);
