@@ -15,16 +15,27 @@ public static class TestFolders
     public static void Remove(string folder)
     {
         PlayerFilesAsync.WhenIdle().Wait(TimeSpan.FromSeconds(10));
+        // A worker of the test may still be finishing a file as the folder goes: try again a few times.
+        for (var attempt = 0; attempt < 5 && Directory.Exists(folder); attempt++)
+        {
+            try
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+            catch (IOException)
+            {
+                Thread.Sleep(50);
+            }
+        }
         try
         {
-            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
             var parent = Path.GetDirectoryName(folder);
             if (parent != null && Directory.Exists(parent) && !Directory.EnumerateFileSystemEntries(parent).Any())
                 Directory.Delete(parent);
         }
         catch (IOException)
         {
-            // Still in use: the system's temporary folder is cleared in time.
+            // Another test's folder arrived meanwhile; the last one takes the parent.
         }
     }
 }
