@@ -1,3 +1,4 @@
+using Corvalt.EncryptedSavesData;
 using Sinkhole.Content;
 using Sinkhole.Engine;
 
@@ -15,6 +16,8 @@ public sealed class GameTestHost : IDisposable
     {
         dataFolder = TestFolders.New("sinkhole-game-tests");
         Host = new HeadlessHost(dataFolder: dataFolder);
+        // The save files of this test go to its own folder, never to an earlier test's (which would come back).
+        SaveStorage.SetDataFolder(dataFolder);
         ApplicationController.Reset();
         Messenger.Initialize();
         if (registerContent) ContentRegistry.RegisterAll();
