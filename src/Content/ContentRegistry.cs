@@ -23,6 +23,7 @@ public static class ContentRegistry
         ResultFormTemplates.Register();
         DuelDisplayTemplates.Register();
         GameSounds.Register();
+        FarmSounds.Register();
         SoundAssets.Register();
         TextTables.Load();
         SceneManager.Register(AdvertisingDemoScene.Definition());

@@ -7,7 +7,7 @@ namespace Sinkhole.Content;
 /// use, small things along the roads, vehicles on the loop round the middle block, people everywhere. Sizes come
 /// from the location's level limits so every level finds something to eat. The same seed gives the same map.
 /// </summary>
-public sealed class MapLayoutGenerator
+public sealed partial class MapLayoutGenerator
 {
     private readonly LocationTheme theme;
     private readonly float[] limits;
@@ -62,6 +62,7 @@ public sealed class MapLayoutGenerator
         PlaceSmallThings(pitch, half);
         PlaceSpawnPoints(pitch);
         PlaceWalls(half);
+        PlaceWalks();
         return map;
     }
 
@@ -135,9 +136,9 @@ public sealed class MapLayoutGenerator
         for (var k = 0; k < count; k++)
         {
             var prop = WeightedPick(vehicles);
-            var (at, yaw) = AlongLoop(loop, perimeter * k / count);
+            var (at, yaw, next) = AlongLoop(loop, perimeter * k / count);
             var band = random.Next(prop.minBand, prop.maxBand + 1);
-            Add(prop, Pick(prop.colors), new Vector2(at.X, at.Z), yaw, SizeIn(band), band, claim: true, path: 0);
+            Add(prop, Pick(prop.colors), new Vector2(at.X, at.Z), yaw, SizeIn(band), band, claim: true, path: 0, pathStart: next);
         }
     }
 
@@ -251,10 +252,10 @@ public sealed class MapLayoutGenerator
         return true;
     }
 
-    private void Add(PropSpec prop, string color, Vector2 at, float yaw, float size, int band, bool claim, int path = -1)
+    private void Add(PropSpec prop, string color, Vector2 at, float yaw, float size, int band, bool claim, int path = -1, int pathStart = 0)
     {
         if (claim) occupied.Add((at, size * 0.6f));
-        map.props.Add(new PropPlacement(prop.model, prop.baseType, color, prop.group, new Vector3(at.X, 0, at.Y), yaw, size, band, prop.edible, path));
+        map.props.Add(new PropPlacement(prop.model, prop.baseType, color, prop.group, new Vector3(at.X, 0, at.Y), yaw, size, band, prop.edible, path, pathStart));
     }
 
     /// <summary>Sizes within a band lie strictly between its limit and the next, so the eaten level is the band.</summary>
@@ -279,7 +280,7 @@ public sealed class MapLayoutGenerator
         new Vector3(-d, 0, -d), new Vector3(d, 0, -d), new Vector3(d, 0, d), new Vector3(-d, 0, d),
     };
 
-    private static (Vector3 at, float yaw) AlongLoop(Vector3[] loop, float distance)
+    private static (Vector3 at, float yaw, int next) AlongLoop(Vector3[] loop, float distance)
     {
         for (var i = 0; ; i = (i + 1) % loop.Length)
         {
@@ -289,7 +290,7 @@ public sealed class MapLayoutGenerator
             if (distance <= length)
             {
                 var dir = (b - a) / length;
-                return (a + dir * distance, MathF.Atan2(dir.X, dir.Z) * 180f / MathF.PI);
+                return (a + dir * distance, MathF.Atan2(dir.X, dir.Z) * 180f / MathF.PI, (i + 1) % loop.Length);
             }
             distance -= length;
         }

@@ -1,0 +1,69 @@
+using System.Numerics;
+
+namespace Sinkhole.Content;
+
+/// <summary>The people's walks: each person strolls a small loop of three to five points on open ground.</summary>
+public sealed partial class MapLayoutGenerator
+{
+    private const int WalkAttempts = 8;
+
+    /// <summary>
+    /// Gives every person a walk of its own, once the map is furnished, so the walks keep clear of everything.
+    /// The walks draw from their own random source: the rest of the map is laid out as it would be without them.
+    /// </summary>
+    private void PlaceWalks()
+    {
+        var pitch = BlockSize + RoadWidth;
+        for (var i = 0; i < map.props.Count; i++)
+        {
+            var person = map.props[i];
+            if (person.group != "people" || person.path >= 0) continue;
+            var walk = Walk(person, pitch);
+            if (walk == null) continue;
+            map.paths.Add(walk);
+            map.props[i] = person with { path = map.paths.Count - 1, pathStart = 1 };
+        }
+    }
+
+    private Vector3[]? Walk(PropPlacement person, float pitch)
+    {
+        var at = new Vector2(person.position.X, person.position.Z);
+        var own = new System.Random(unchecked((int)(at.X * 73856.093f) ^ (int)(at.Y * 19349.663f) ^ 0x5A17));
+        for (var attempt = 0; attempt < WalkAttempts; attempt++)
+        {
+            var radius = person.size * (1.2f + 1.3f * (float)own.NextDouble()) * (1f - attempt * 0.08f);
+            var count = own.Next(3, 6);
+            var heading = (float)(own.NextDouble() * MathF.Tau);
+            // The person stands on the loop, at its first point.
+            var centre = at + radius * new Vector2(MathF.Cos(heading), MathF.Sin(heading));
+            var points = new Vector2[count];
+            points[0] = at;
+            for (var k = 1; k < count; k++)
+            {
+                var angle = heading + MathF.PI + MathF.Tau * k / count + (float)(own.NextDouble() - 0.5) * 0.6f;
+                points[k] = centre + radius * new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+            }
+            if (points.Select((p, k) => (p, q: points[(k + 1) % count])).All(s => Open(s.p, person, pitch) && Open((s.p + s.q) / 2f, person, pitch)))
+                return points.Select(p => new Vector3(p.X, 0f, p.Y)).ToArray();
+        }
+        return null;
+    }
+
+    /// <summary>Ground a person may walk on: on the map, off the roads, clear of every other object.</summary>
+    private bool Open(Vector2 p, PropPlacement person, float pitch)
+    {
+        var clearance = person.size * 0.6f;
+        var edge = map.halfExtent * 0.92f;
+        if (MathF.Abs(p.X) > edge || MathF.Abs(p.Y) > edge) return false;
+        var roadHalf = RoadWidth / 2f + clearance;
+        foreach (var line in new[] { -pitch / 2f, pitch / 2f })
+            if (MathF.Abs(p.X - line) < roadHalf || MathF.Abs(p.Y - line) < roadHalf) return false;
+        var self = new Vector2(person.position.X, person.position.Z);
+        foreach (var (centre, radius) in occupied)
+        {
+            if (Vector2.DistanceSquared(centre, self) < 1e-6f) continue;
+            if (Vector2.Distance(centre, p) < radius + clearance) return false;
+        }
+        return true;
+    }
+}
