@@ -5,7 +5,7 @@ namespace Sinkhole.Content;
 /// <summary>The people's walks: each person strolls a small loop of three to five points on open ground.</summary>
 public sealed partial class MapLayoutGenerator
 {
-    private const int WalkAttempts = 8;
+    private const int WalkAttempts = 16;
 
     /// <summary>
     /// Gives every person a walk of its own, once the map is furnished, so the walks keep clear of everything.
@@ -13,25 +13,24 @@ public sealed partial class MapLayoutGenerator
     /// </summary>
     private void PlaceWalks()
     {
-        var pitch = BlockSize + RoadWidth;
         for (var i = 0; i < map.props.Count; i++)
         {
             var person = map.props[i];
             if (person.group != "people" || person.path >= 0) continue;
-            var walk = Walk(person, pitch);
+            var walk = Walk(person);
             if (walk == null) continue;
             map.paths.Add(walk);
             map.props[i] = person with { path = map.paths.Count - 1, pathStart = 1 };
         }
     }
 
-    private Vector3[]? Walk(PropPlacement person, float pitch)
+    private Vector3[]? Walk(PropPlacement person)
     {
         var at = new Vector2(person.position.X, person.position.Z);
         var own = new System.Random(unchecked((int)(at.X * 73856.093f) ^ (int)(at.Y * 19349.663f) ^ 0x5A17));
         for (var attempt = 0; attempt < WalkAttempts; attempt++)
         {
-            var radius = person.size * (1.2f + 1.3f * (float)own.NextDouble()) * (1f - attempt * 0.08f);
+            var radius = person.size * (1f + 1.2f * (float)own.NextDouble()) * (1f - attempt * 0.04f);
             var count = own.Next(3, 6);
             var heading = (float)(own.NextDouble() * MathF.Tau);
             // The person stands on the loop, at its first point.
@@ -43,21 +42,18 @@ public sealed partial class MapLayoutGenerator
                 var angle = heading + MathF.PI + MathF.Tau * k / count + (float)(own.NextDouble() - 0.5) * 0.6f;
                 points[k] = centre + radius * new Vector2(MathF.Cos(angle), MathF.Sin(angle));
             }
-            if (points.Select((p, k) => (p, q: points[(k + 1) % count])).All(s => Open(s.p, person, pitch) && Open((s.p + s.q) / 2f, person, pitch)))
+            if (points.Select((p, k) => (p, q: points[(k + 1) % count])).All(s => Open(s.p, person) && Open((s.p + s.q) / 2f, person)))
                 return points.Select(p => new Vector3(p.X, 0f, p.Y)).ToArray();
         }
         return null;
     }
 
-    /// <summary>Ground a person may walk on: on the map, off the roads, clear of every other object.</summary>
-    private bool Open(Vector2 p, PropPlacement person, float pitch)
+    /// <summary>Ground a person may walk on: on the map, clear of every other object (roads are crossed on foot).</summary>
+    private bool Open(Vector2 p, PropPlacement person)
     {
-        var clearance = person.size * 0.6f;
+        var clearance = person.size * 0.4f;
         var edge = map.halfExtent * 0.92f;
         if (MathF.Abs(p.X) > edge || MathF.Abs(p.Y) > edge) return false;
-        var roadHalf = RoadWidth / 2f + clearance;
-        foreach (var line in new[] { -pitch / 2f, pitch / 2f })
-            if (MathF.Abs(p.X - line) < roadHalf || MathF.Abs(p.Y - line) < roadHalf) return false;
         var self = new Vector2(person.position.X, person.position.Z);
         foreach (var (centre, radius) in occupied)
         {
