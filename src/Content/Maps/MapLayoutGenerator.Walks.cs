@@ -54,11 +54,11 @@ public sealed partial class MapLayoutGenerator
         var clearance = person.size * 0.4f;
         var edge = map.halfExtent * 0.92f;
         if (MathF.Abs(p.X) > edge || MathF.Abs(p.Y) > edge) return false;
-        var self = new Vector2(person.position.X, person.position.Z);
-        foreach (var (centre, radius) in occupied)
+        // Fences claim no room of their own, so every placed thing is checked, the cars on the road aside.
+        foreach (var other in map.props)
         {
-            if (Vector2.DistanceSquared(centre, self) < 1e-6f) continue;
-            if (Vector2.Distance(centre, p) < radius + clearance) return false;
+            if (ReferenceEquals(other, person) || other.path == 0) continue;
+            if (Vector2.Distance(new Vector2(other.position.X, other.position.Z), p) < other.size * 0.6f + clearance) return false;
         }
         return true;
     }
