@@ -1,0 +1,106 @@
+using System.Numerics;
+
+namespace Sinkhole.Window.Tests;
+
+/// <summary>The Farm's cars seen in the window: still while the countdown runs, driving once the match plays.</summary>
+public sealed class FarmLifeWindowTests : IClassFixture<FarmLifeRun>
+{
+    /// <summary>The same spot of an unchanged view differs by a level or two at most; a car that left shows road.</summary>
+    private const int Unlike = 16;
+    private const int Alike = 6;
+
+    private readonly FarmLifeRun run;
+
+    public FarmLifeWindowTests(FarmLifeRun run) => this.run = run;
+
+    private static int Difference((byte r, byte g, byte b) p, (byte r, byte g, byte b) q) =>
+        Math.Max(Math.Abs(p.r - q.r), Math.Max(Math.Abs(p.g - q.g), Math.Abs(p.b - q.b)));
+
+    /// <summary>The mean colour of the 5x5 pixels around a point.</summary>
+    private static (byte r, byte g, byte b) Patch(PngImage image, Vector2 at)
+    {
+        int r = 0, g = 0, b = 0, n = 0;
+        for (var x = (int)at.X - 2; x <= (int)at.X + 2; x++)
+            for (var y = (int)at.Y - 2; y <= (int)at.Y + 2; y++)
+            {
+                if (x < 0 || y < 0 || x >= image.width || y >= image.height) continue;
+                var p = image[x, y];
+                (r, g, b, n) = (r + p.r, g + p.g, b + p.b, n + 1);
+            }
+        return n == 0 ? ((byte)0, (byte)0, (byte)0) : ((byte)(r / n), (byte)(g / n), (byte)(b / n));
+    }
+
+    /// <summary>The leaderboard, the clock with the level bar, the buttons and the extra-coin panel.</summary>
+    private static bool UnderDisplays(Vector2 p) =>
+        (p.X < 300 && p.Y < 220) || (p.X is > 360 and < 920 && p.Y < 135) || (p.X > 1090 && p.Y < 100) || (p.X < 110 && p.Y is > 300 and < 365);
+
+    /// <summary>The countdown's number, its "Get ready!" and the hole's name below them.</summary>
+    private static bool UnderCountdown(Vector2 p) =>
+        (p.X is > 560 and < 720 && p.Y is > 130 and < 262) || (p.X is > 505 and < 775 && p.Y is > 278 and < 334) || (p.X is > 575 and < 705 && p.Y is > 372 and < 432);
+
+    /// <summary>A point of a car's body: its place, a little above the ground.</summary>
+    private static Vector3 Body(FarmLifeRun.Mover car) => car.at + new Vector3(0f, car.size * 0.15f, 0f);
+
+    /// <summary>Screen pixels per world unit near a point of the view.</summary>
+    private static float PixelsPerUnit(FarmRun.View view, Vector3 at) =>
+        view.ScreenPointOf(at) is { } a && view.ScreenPointOf(at + Vector3.UnitX) is { } b ? Vector2.Distance(a, b) : 0f;
+
+    [WindowFact]
+    public void Once_the_match_plays_the_cars_leave_their_places_while_the_ground_away_from_every_mover_stays_the_same()
+    {
+        var (shotA, shotB) = (run.ShotAt(FarmLifeRun.PlayA), run.ShotAt(FarmLifeRun.PlayB));
+        var (viewA, viewB) = (run.ViewAt(FarmLifeRun.PlayA), run.ViewAt(FarmLifeRun.PlayB));
+        var (moversA, moversB) = (run.MoversAt(FarmLifeRun.PlayA), run.MoversAt(FarmLifeRun.PlayB));
+        Assert.Equal(viewA.hole, viewB.hole);
+
+        var cars = moversA.Where(m => m.isCar && viewA.ScreenPointOf(Body(m)) is { } p && !UnderDisplays(p)).ToList();
+        Assert.NotEmpty(cars);
+        foreach (var car in cars)
+        {
+            var p = viewA.ScreenPointOf(Body(car))!.Value;
+            var moved = Difference(Patch(shotA, p), Patch(shotB, p));
+            Assert.True(moved > Unlike, $"the {car.kind} at {car.at} (pixel {p}) left no change ({moved})");
+        }
+
+        // Points of the view on a grid, clear of every mover in either shot by more than its size.
+        var movers = moversA.Concat(moversB).ToList();
+        var compared = 0;
+        var same = 0;
+        for (var x = 20; x < 1280; x += 40)
+            for (var y = 20; y < 720; y += 40)
+            {
+                var p = new Vector2(x, y);
+                if (UnderDisplays(p)) continue;
+                var nearAMover = movers.Any(m => viewA.ScreenPointOf(m.at) is { } s &&
+                    Vector2.Distance(s, p) < (m.size * 1.5f + 1f) * PixelsPerUnit(viewA, m.at) + 20f);
+                if (nearAMover) continue;
+                compared++;
+                if (Difference(Patch(shotA, p), Patch(shotB, p)) <= Alike) same++;
+            }
+        Assert.True(compared >= 40, $"only {compared} points of the view are clear of the movers");
+        Assert.True(same >= compared * 0.95f, $"only {same} of {compared} points away from every mover look the same");
+    }
+
+    [WindowFact]
+    public void During_the_countdown_the_cars_stand_still()
+    {
+        var (shotA, shotB) = (run.ShotAt(FarmLifeRun.CountdownA), run.ShotAt(FarmLifeRun.CountdownB));
+        var view = run.ViewAt(FarmLifeRun.CountdownA);
+        var cars = run.MoversAt(FarmLifeRun.CountdownA).Where(m => m.isCar).ToList();
+        Assert.Equal(cars, run.MoversAt(FarmLifeRun.CountdownB).Where(m => m.isCar));
+
+        // Points over each car's body, clear of the displays and of the countdown's changing number.
+        var seen = 0;
+        foreach (var car in cars)
+            for (var dx = -0.2f; dx <= 0.21f; dx += 0.1f)
+                for (var dz = -0.3f; dz <= 0.31f; dz += 0.15f)
+                {
+                    var point = Body(car) + new Vector3(dx, 0f, dz) * car.size;
+                    if (view.ScreenPointOf(point) is not { } p || UnderDisplays(p) || UnderCountdown(p)) continue;
+                    seen++;
+                    var change = Difference(Patch(shotA, p), Patch(shotB, p));
+                    Assert.True(change <= Alike, $"the {car.kind} at {car.at} changed ({change}) at pixel {p} during the countdown");
+                }
+        Assert.True(seen >= 3, $"only {seen} points of the cars were in view during the countdown");
+    }
+}
