@@ -27,9 +27,18 @@ public static class MapLife
     /// <summary>How near it must come for an animal to turn and watch it.</summary>
     public const float WatchReach = 9f;
 
+    /// <summary>
+    /// The layer of the wide spheres that sense the hole. They meet only the default layer the holes are on, not
+    /// the edible objects and walls around them, which would cost a contact for every neighbour at every step.
+    /// </summary>
+    public const int SensesLayer = 9;
+    public const string SensesLayerName = "Senses";
+
     public static void Build(MapBlueprint map, MapSceneryBuilder.Built built, LocationTheme theme)
     {
         if (!enabled) return;
+        LayerMask.Define(SensesLayer, SensesLayerName);
+        for (var layer = 1; layer < 32; layer++) Physics.IgnoreLayerCollision(SensesLayer, layer);
         var lines = Paths(map, built.root.transform);
         foreach (var (placement, obj) in built.props)
         {
@@ -68,16 +77,18 @@ public static class MapLife
     /// </summary>
     private static void Person(GameObject person)
     {
-        var sense = new GameObject("Sense");
+        var sense = new GameObject("Sense") { layer = SensesLayer };
         sense.transform.SetParent(person.transform, false);
         sense.transform.SetAsFirstSibling();
         var sphere = sense.AddComponent<SphereCollider>();
         sphere.isTrigger = true;
-        sphere.radius = FrightReach / MathF.Max(person.transform.localScale.X, 1e-3f);
-        sphere.center = new Vector3(0f, 0.5f, 0f);
+        var scale = MathF.Max(person.transform.localScale.X, 1e-3f);
+        sphere.radius = FrightReach / scale;
+        sphere.center = new Vector3(0f, SphereLift(FrightReach) / scale, 0f);
         var run = person.AddComponent<PeopleRunController>();
         run.moveSpeed = RunSpeed;
         person.AddComponent<Animator>().runtimeAnimatorController = FigureAnimations.People();
+        person.AddComponent<AnimatorCulling>();
 
         var shout = new GameObject("Shout");
         shout.transform.SetParent(person.transform, false);
@@ -94,12 +105,22 @@ public static class MapLife
     private static void Animal(GameObject animal, GameObject figure)
     {
         animal.AddComponent<Animator>().runtimeAnimatorController = FigureAnimations.Animals();
+        animal.AddComponent<AnimatorCulling>();
         if (animal.GetComponent<ObjScore>() is { } score) score.isAnimatorDisable = true;
+        figure.layer = SensesLayer;
         var sphere = figure.AddComponent<SphereCollider>();
         sphere.isTrigger = true;
-        sphere.radius = WatchReach / MathF.Max(animal.transform.localScale.X, 1e-3f);
+        var scale = MathF.Max(animal.transform.localScale.X, 1e-3f);
+        sphere.radius = WatchReach / scale;
+        sphere.center = new Vector3(0f, SphereLift(WatchReach) / scale, 0f);
         figure.AddComponent<LookAtRotation>().speed = 120f;
     }
+
+    /// <summary>
+    /// A sensing sphere floats just clear of the ground, which it would otherwise touch at every physics step; it
+    /// still meets the mouth of a hole coming within about its radius.
+    /// </summary>
+    private static float SphereLift(float radius) => radius + 0.1f;
 
     private static void BackSounds(Transform root, AudioClip[] clips)
     {
