@@ -13,23 +13,6 @@ public sealed class FarmLifeWindowTests : IClassFixture<FarmLifeRun>
 
     public FarmLifeWindowTests(FarmLifeRun run) => this.run = run;
 
-    private static int Difference((byte r, byte g, byte b) p, (byte r, byte g, byte b) q) =>
-        Math.Max(Math.Abs(p.r - q.r), Math.Max(Math.Abs(p.g - q.g), Math.Abs(p.b - q.b)));
-
-    /// <summary>The mean colour of the 5x5 pixels around a point.</summary>
-    private static (byte r, byte g, byte b) Patch(PngImage image, Vector2 at)
-    {
-        int r = 0, g = 0, b = 0, n = 0;
-        for (var x = (int)at.X - 2; x <= (int)at.X + 2; x++)
-            for (var y = (int)at.Y - 2; y <= (int)at.Y + 2; y++)
-            {
-                if (x < 0 || y < 0 || x >= image.width || y >= image.height) continue;
-                var p = image[x, y];
-                (r, g, b, n) = (r + p.r, g + p.g, b + p.b, n + 1);
-            }
-        return n == 0 ? ((byte)0, (byte)0, (byte)0) : ((byte)(r / n), (byte)(g / n), (byte)(b / n));
-    }
-
     /// <summary>The leaderboard, the clock with the level bar, the buttons and the extra-coin panel.</summary>
     private static bool UnderDisplays(Vector2 p) =>
         (p.X < 300 && p.Y < 220) || (p.X is > 360 and < 920 && p.Y < 135) || (p.X > 1090 && p.Y < 100) || (p.X < 110 && p.Y is > 300 and < 365);
@@ -58,7 +41,7 @@ public sealed class FarmLifeWindowTests : IClassFixture<FarmLifeRun>
         foreach (var car in cars)
         {
             var p = viewA.ScreenPointOf(Body(car))!.Value;
-            var moved = Difference(Patch(shotA, p), Patch(shotB, p));
+            var moved = Pixels.Difference(Pixels.Patch(shotA, p), Pixels.Patch(shotB, p));
             Assert.True(moved > Unlike, $"the {car.kind} at {car.at} (pixel {p}) left no change ({moved})");
         }
 
@@ -75,7 +58,7 @@ public sealed class FarmLifeWindowTests : IClassFixture<FarmLifeRun>
                     Vector2.Distance(s, p) < (m.size * 1.5f + 1f) * PixelsPerUnit(viewA, m.at) + 20f);
                 if (nearAMover) continue;
                 compared++;
-                if (Difference(Patch(shotA, p), Patch(shotB, p)) <= Alike) same++;
+                if (Pixels.Difference(Pixels.Patch(shotA, p), Pixels.Patch(shotB, p)) <= Alike) same++;
             }
         Assert.True(compared >= 40, $"only {compared} points of the view are clear of the movers");
         Assert.True(same >= compared * 0.95f, $"only {same} of {compared} points away from every mover look the same");
@@ -98,7 +81,7 @@ public sealed class FarmLifeWindowTests : IClassFixture<FarmLifeRun>
                     var point = Body(car) + new Vector3(dx, 0f, dz) * car.size;
                     if (view.ScreenPointOf(point) is not { } p || UnderDisplays(p) || UnderCountdown(p)) continue;
                     seen++;
-                    var change = Difference(Patch(shotA, p), Patch(shotB, p));
+                    var change = Pixels.Difference(Pixels.Patch(shotA, p), Pixels.Patch(shotB, p));
                     Assert.True(change <= Alike, $"the {car.kind} at {car.at} changed ({change}) at pixel {p} during the countdown");
                 }
         Assert.True(seen >= 3, $"only {seen} points of the cars were in view during the countdown");
