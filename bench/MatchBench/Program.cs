@@ -6,7 +6,9 @@ using Sinkhole.Engine;
 // a minute of play at a sixtieth of a second a frame, with the map's fixed scenery merged or not and its cars, people and animals alive or still,
 // with the meshes drawn per frame beside them) and without a window on the simulated clock (how many match seconds
 // run in a second of wall time, with the map still and alive). Figures to read, never to assert.
+// Arguments: the seconds of play in the window (60 unless given), and --no-window to measure without one only.
 var playSeconds = args.Length > 0 && float.TryParse(args[0], System.Globalization.CultureInfo.InvariantCulture, out var asked) ? asked : 60f;
+var withWindow = !args.Contains("--no-window");
 const float fullMatch = 160f;
 
 var data = Path.Combine(Path.GetTempPath(), "sinkhole-matchbench-" + Guid.NewGuid().ToString("N"));
@@ -18,49 +20,63 @@ var runs = new (string name, bool merged, bool alive)[]
     ("merged, alive", true, true),
 };
 
-Console.WriteLine($"Farm match in a {RaylibHost.DefaultWidth}x{RaylibHost.DefaultHeight} window, autoplay, {playSeconds:0} s of play after the countdown");
 var medians = new Dictionary<string, double>();
-using (var host = new RaylibHost(data, seed: 1, ContentInfo.FontPath))
+if (withWindow)
 {
-    if (!host.Open())
+    Console.WriteLine($"Farm match in a {RaylibHost.DefaultWidth}x{RaylibHost.DefaultHeight} window, autoplay, {playSeconds:0} s of play after the countdown");
+    using (var host = new RaylibHost(Fresh(data), seed: 1, ContentInfo.FontPath))
     {
-        Console.WriteLine($"  skipped: {host.openFailure}");
-    }
-    else
-    {
-        Application.targetFrameRate = 0; // draw as fast as the machine can
-        // Every run plays the same game, a sixtieth of a second a frame, however long the frame takes to draw.
-        host.fixedDelta = 1f / 60f;
-        Register();
-        foreach (var (name, merged, alive) in runs)
+        if (!host.Open())
         {
-            if (host.ShouldStop) break;
-            Configure(merged, alive);
-            Load();
-            while (Time.timeScale == 0f && !host.ShouldStop) host.Step();
-            var times = new List<double>();
-            var draws = new List<int>();
-            var playStart = Time.time;
-            while (Time.time - playStart < playSeconds && !host.ShouldStop)
-            {
-                Autoplay();
-                var watch = Stopwatch.StartNew();
-                host.Step();
-                times.Add(watch.Elapsed.TotalMilliseconds);
-                draws.Add(host.lastFrameDrawCalls);
-            }
-            medians[name] = Report(name, times, draws);
-            Console.WriteLine($"    end: level {LocalInformation.playerLevel}, {Score()} points, {LocalInformation.foodLevels.Count} objects listed");
+            Console.WriteLine($"  skipped: {host.openFailure}");
         }
-        Compare(medians, "ms a frame", lowerIsBetter: true);
+        else
+        {
+            Application.targetFrameRate = 0; // draw as fast as the machine can
+            // Every run plays the same game, a sixtieth of a second a frame, however long the frame takes to draw.
+            host.fixedDelta = 1f / 60f;
+            Register();
+            // A first match warms the code up and leaves the run-wide state as every measured match finds it.
+            Configure(false, false);
+            Load();
+            for (var i = 0; i < 600 && !host.ShouldStop; i++) host.Step();
+            foreach (var (name, merged, alive) in runs)
+            {
+                if (host.ShouldStop) break;
+                Configure(merged, alive);
+                Load();
+                while (Time.timeScale == 0f && !host.ShouldStop) host.Step();
+                var times = new List<double>();
+                var draws = new List<int>();
+                var playStart = Time.time;
+                while (Time.time - playStart < playSeconds && !host.ShouldStop)
+                {
+                    Autoplay();
+                    var watch = Stopwatch.StartNew();
+                    host.Step();
+                    times.Add(watch.Elapsed.TotalMilliseconds);
+                    draws.Add(host.lastFrameDrawCalls);
+                }
+                medians[name] = Report(name, times, draws);
+                Console.WriteLine($"    end: level {LocalInformation.playerLevel}, {Score()} points, {LocalInformation.foodLevels.Count} objects listed");
+            }
+            Compare(medians, "ms a frame", lowerIsBetter: true);
+        }
     }
 }
 
 Console.WriteLine($"Farm match without a window, autoplay, 60 frames a simulated second, {fullMatch:0} s from load to past the end");
 var speeds = new Dictionary<string, double>();
+using (var warmUp = new HeadlessHost(60, Fresh(data), seed: 1))
+{
+    Configure(false, false);
+    Register();
+    Load();
+    for (var i = 0; i < 1800; i++) warmUp.Frame();
+}
 foreach (var (name, merged, alive) in runs)
 {
-    using var host = new HeadlessHost(60, data, seed: 1);
+    using var host = new HeadlessHost(60, Fresh(data), seed: 1);
     Configure(merged, alive);
     Register();
     Load();
@@ -85,6 +101,13 @@ try
 catch (IOException)
 {
     // A leftover temporary folder is harmless.
+}
+
+// The run's data folder, made again if anything cleared it meanwhile.
+static string Fresh(string folder)
+{
+    Directory.CreateDirectory(folder);
+    return folder;
 }
 
 static void Configure(bool merged, bool alive)
