@@ -22,11 +22,19 @@ public static class ContentRegistry
         HudTemplates.Register();
         ResultFormTemplates.Register();
         DuelDisplayTemplates.Register();
+        EffectTemplates.Register();
+        RewardTemplates.Register();
         GameSounds.Register();
         FarmSounds.Register();
         SoundAssets.Register();
         TextTables.Load();
         SceneManager.Register(AdvertisingDemoScene.Definition());
         ProgressionAssets.Register();
+        RewardCardTemplates.Register();
+        RewardFormTemplates.Register();
+        RewardEffectTemplates.Register();
+        EnergyAssets.Register();
+        InfoBoosterTemplate.Register();
+        BoosterButtonTemplates.Register();
     }
 }

@@ -4,7 +4,8 @@ using Sinkhole.Engine;
 namespace Sinkhole.Content;
 
 /// <summary>
-/// The controls the match canvas carries from the start: the pause and reload buttons in the top right corner,
+/// The controls the match canvas carries from the start: the pause and reload buttons in the top right corner
+/// (Escape works the pause button and closes the form it opened),
 /// and the two level labels at the ends of the level-progress bar, which change with a short squeeze at each
 /// level-up.
 /// </summary>
@@ -38,9 +39,11 @@ public static class MatchCanvasControls
             UiKit.Box("Left", rect, Middle, new Vector2(-14f, 0f), new Vector2(16f, 52f), MatchFormKit.Ink, 4f);
             UiKit.Box("Right", rect, Middle, new Vector2(14f, 0f), new Vector2(16f, 52f), MatchFormKit.Ink, 4f);
         }
+        holder.AddComponent<ButtonEffect>();
         var back = holder.AddComponent<BackButton>();
         back.isReload = isReload;
         button.onClick.AddListener(isReload ? back.DoReloadButton : back.DoBackButton);
+        if (!isReload) holder.AddComponent<BackKey>();
         return back;
     }
 

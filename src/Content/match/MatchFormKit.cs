@@ -32,8 +32,8 @@ internal static class MatchFormKit
     }
 
     /// <summary>
-    /// A rounded button with a translated caption; it bounces briefly on real time when pressed (the match is
-    /// frozen behind the forms), then runs <paramref name="onPress"/>.
+    /// A rounded button with a translated caption; it gives under the finger and springs back on real time (the
+    /// match is frozen behind the forms), then runs <paramref name="onPress"/>.
     /// </summary>
     public static Button Button(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Color face,
         string term, Color textColor, Action onPress)
@@ -43,12 +43,7 @@ internal static class MatchFormKit
         var button = box.gameObject.AddComponent<Button>();
         button.targetGraphic = box;
         Caption("Label", box.transform, Middle, Vector2.Zero, size - new Vector2(24f, 12f), term, size.Y * 0.42f, textColor);
-        var rect = box.rectTransform;
-        button.onClick.AddListener(() =>
-        {
-            Tweens.Complete(rect);
-            rect.TweenPunchScale(new Vector3(0.12f, 0.12f, 0f), 0.25f, 6).SetRealTime();
-        });
+        box.gameObject.AddComponent<ButtonEffect>();
         button.onClick.AddListener(onPress);
         return button;
     }
@@ -70,6 +65,29 @@ internal static class MatchFormKit
             pixels[i + 3] = (byte)(a * 255f);
         }
         return new Sprite(name, width, height, pixels);
+    }
+
+    /// <summary>
+    /// A ring with soft edges, white, and a faint disc inside it (<paramref name="fill"/> of the ring's opacity),
+    /// tinted by the image that shows it.
+    /// </summary>
+    public static Sprite RingSprite(string name, int size, float thickness, float fill)
+    {
+        var pixels = new byte[size * size * 4];
+        var c = size / 2f;
+        var outer = c - 1f;
+        var inner = outer - thickness;
+        for (var y = 0; y < size; y++)
+        for (var x = 0; x < size; x++)
+        {
+            var r = Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), new Vector2(c, c));
+            var ring = Math.Clamp(MathF.Min(outer - r, r - inner) + 0.5f, 0f, 1f);
+            var inside = Math.Clamp(outer - r + 0.5f, 0f, 1f) * fill;
+            var i = (y * size + x) * 4;
+            pixels[i] = pixels[i + 1] = pixels[i + 2] = 255;
+            pixels[i + 3] = (byte)(MathF.Max(ring, inside) * 255f);
+        }
+        return new Sprite(name, size, size, pixels);
     }
 
     /// <summary>

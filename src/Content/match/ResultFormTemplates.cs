@@ -146,6 +146,8 @@ public static class ResultFormTemplates
         }
 
         Offer(root);
+        ResultRewardTemplates.DoubleReward(root);
+        if (variant == Variant.Zen) ResultRewardTemplates.ZenCoins(root);
         root.gameObject.SetActive(false);
         return root.gameObject;
     }
@@ -302,11 +304,7 @@ public static class ResultFormTemplates
         var button = holder.AddComponent<Button>();
         button.targetGraphic = face;
         MatchFormKit.Caption("Label", rect, Middle, Vector2.Zero, size - new Vector2(24f, 12f), "Results/Replay", size.Y * 0.42f, Color.white);
-        button.onClick.AddListener(() =>
-        {
-            Tweens.Complete(rect);
-            rect.TweenPunchScale(new Vector3(0.12f, 0.12f, 0f), 0.25f, 6).SetRealTime();
-        });
+        holder.AddComponent<ButtonEffect>();
         button.onClick.AddListener(replay.Restart);
     }
 

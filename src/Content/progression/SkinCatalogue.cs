@@ -18,6 +18,10 @@ public static class SkinCatalogue
 
     public const int LevelCount = 3;
 
+    /// <summary>The skin that lays fire behind the hole, and the one that freezes the rivals.</summary>
+    public const string FireSkin = "Fire";
+    public const string FrostSkin = "Frost";
+
     /// <summary>The skin that frees no map; the seasonal event gives it.</summary>
     public const byte EventSkin = 11;
 
@@ -43,6 +47,10 @@ public static class SkinCatalogue
         ("Skyrel", "#5ED0E6", SkinType.Location, 9, 10000),
         ("Frost", "#CFEFFF", SkinType.Location, NoMap, 0),
     ];
+
+    /// <summary>Each skin's name, rim colour and how it is had, by id.</summary>
+    public static IEnumerable<(string name, Color rim, SkinType type)> Looks =>
+        skins.Select(s => (s.name, Color.FromHex(s.colour), s.type));
 
     /// <summary>Registers the catalogue and one model template per skin level.</summary>
     public static void Register()
@@ -121,6 +129,8 @@ public static class SkinCatalogue
         renderer.mesh = mesh.ToMesh(name);
         renderer.material = new Material(Color.white) { name = name };
         renderer.castShadow = false;
+        if (name.StartsWith(FireSkin, StringComparison.Ordinal)) model.AddComponent<CreateFire>();
+        else if (name.StartsWith(FrostSkin, StringComparison.Ordinal)) model.AddComponent<FrostEffect>();
         return model;
     }
 

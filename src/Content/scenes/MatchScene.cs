@@ -41,6 +41,8 @@ public static class MatchScene
 
     private static readonly Vector2 Middle = new(0.5f, 0.5f);
 
+    private static readonly Lazy<Sprite> StickRing = new(() => MatchFormKit.RingSprite("StickRing", 128, 10f, 0.15f));
+
     public static void Build(Locations location, LocationTheme theme, int seed)
     {
         StandaloneMatch.EnsurePublished(location);
@@ -79,6 +81,8 @@ public static class MatchScene
 
         var canvas = MainCanvas(out var additionalHoins, out var bar, out var joystick, out var back, out var reload);
         var effects = Canvas.Create("UICanvas", sortingOrder: 10);
+        // A replay spends energy here too: without any left, the popup opens over the result form.
+        EnergyScreens.Popup(startButton: null, zenStart: null);
         effects.gameObject.AddComponent<SetCanvasObject>().isUiCanvas = true;
         var scoreTexts = new GameObject("ScoreTexts");
         scoreTexts.AddComponent<ScoreTextAnchor>();
@@ -170,15 +174,14 @@ public static class MatchScene
         sun.transform.localEulerAngles = new Vector3(50f, -35f, 0f);
     }
 
-    /// <summary>Grass beyond the walls, a little below the map, so the view never ends in sky at the edges.</summary>
+    /// <summary>Grass beyond the walls, a little below the map, so the view never ends in sky at the edges; none of it lies under the map.</summary>
     private static void Outskirts(Transform root, float half, Color grass)
     {
         var outskirts = new GameObject("Outskirts");
         outskirts.transform.SetParent(root, false);
         outskirts.transform.localPosition = new Vector3(0f, -0.05f, 0f);
-        outskirts.transform.localScale = new Vector3(half * 8f, 1f, half * 8f);
         var renderer = outskirts.AddComponent<MeshRenderer>();
-        renderer.mesh = Primitives.Plane();
+        renderer.mesh = GroundMesh.Frame(half, half * 4f, "outskirts");
         renderer.material = new Material(grass * 0.92f) { name = "Outskirts" };
         outskirts.AddComponent<GroundSurface>();
     }
@@ -232,8 +235,22 @@ public static class MatchScene
     }
 
     /// <summary>
+    /// The row of booster buttons, the canvas's first child: the chosen boosters in stock get their buttons there,
+    /// right-aligned in the lower right corner.
+    /// </summary>
+    private static void BoosterRow(Transform root)
+    {
+        var row = UiKit.Rect("Boosters", root, new Vector2(1f, 0f), new Vector2(-40, 40), new Vector2(420, 140));
+        var grid = row.gameObject.AddComponent<GridLayoutGroup>();
+        grid.cellSize = new Vector2(BoosterButtonTemplates.Size, BoosterButtonTemplates.Size);
+        grid.spacing = new Vector2(10f, 0f);
+        grid.childAlignment = TextAnchor.MiddleRight;
+        row.gameObject.AddComponent<CreateBoosters>();
+    }
+
+    /// <summary>
     /// The match canvas: the booster row first, the task messages' place, the extra-coin panel, the level bar,
-    /// the stick, and places for the back and reload buttons. The clock, the leaderboard and the forms are made
+    /// the stick, the wallet, and places for the back and reload buttons. The clock, the leaderboard and the forms are made
     /// from templates by the set-up.
     /// </summary>
     private static Canvas MainCanvas(out GameObject additionalHoins, out LevelProgressBarController bar,
@@ -244,17 +261,11 @@ public static class MatchScene
         canvas.gameObject.AddComponent<SetCanvasScalerMatch>().specialValue = 0.3f;
         var root = canvas.transform;
 
-        UiKit.Rect("Boosters", root, new Vector2(1f, 0f), new Vector2(-40, 40), new Vector2(420, 140));
+        BoosterRow(root);
         var ui = UiKit.Rect("UI", root, Middle, Vector2.Zero, new Vector2(1920, 1080));
         ui.Stretch();
 
-        var coins = UiKit.Rect("AdditionalHoins", root, new Vector2(0f, 0.5f), new Vector2(24, 0), new Vector2(220, 140));
-        additionalHoins = coins.gameObject;
-        UiKit.Box("Hoin", coins, new Vector2(0f, 1f), Vector2.Zero, new Vector2(56, 56), Color.FromHex("#F5C542"), 28);
-        UiKit.Label("Count", coins, new Vector2(0f, 1f), new Vector2(64, 0), new Vector2(150, 56), "x 0", 34f, TextAnchor.MiddleLeft);
-        var booster = UiKit.Box("Booster", coins, new Vector2(0f, 0f), Vector2.Zero, new Vector2(56, 56), Color.FromHex("#5ED0E6"), 14);
-        booster.gameObject.SetActive(false);
-        UiKit.Label("BoostersCount", coins, new Vector2(0f, 0f), new Vector2(64, 0), new Vector2(150, 56), "", 34f, TextAnchor.MiddleLeft);
+        additionalHoins = MatchCanvasRewards.ExtraCoinPanel(root);
 
         var barBack = UiKit.Box("LevelBar", root, new Vector2(0.5f, 1f), new Vector2(0, -172), new Vector2(600, 22), UiKit.Panel, 11);
         var fill = UiKit.Box("Fill", barBack.transform, Middle, Vector2.Zero, new Vector2(600, 22), Color.FromHex("#F39C2B"), 11);
@@ -264,8 +275,10 @@ public static class MatchScene
         bar.fill = fill;
         MatchCanvasControls.LevelLabels(barBack.rectTransform);
 
-        var stickBase = UiKit.Box("Joystick", root, new Vector2(0.5f, 0f), new Vector2(0, 220), new Vector2(260, 260), Color.white.WithAlpha(0.35f), 130);
-        UiKit.Box("Knob", stickBase.transform, Middle, Vector2.Zero, new Vector2(120, 120), Color.white.WithAlpha(0.8f), 60);
+        // The stick is see-through, a ring and a faint knob, so the hole it is steering shows under it.
+        var stickBase = UiKit.Box("Joystick", root, new Vector2(0.5f, 0f), new Vector2(0, 220), new Vector2(260, 260), Color.white.WithAlpha(0.7f));
+        stickBase.sprite = StickRing.Value;
+        UiKit.Box("Knob", stickBase.transform, Middle, Vector2.Zero, new Vector2(110, 110), Color.white.WithAlpha(0.3f), 55);
         joystick = stickBase.gameObject.AddComponent<VirtualJoystick>();
         joystick.handleRange = 120f;
         joystick.hideWhenReleased = true;
@@ -275,6 +288,8 @@ public static class MatchScene
         joystick.followHeight = IntroFollowHeight;
         joystick.followSharpness = FollowSharpness;
         stickBase.gameObject.AddComponent<PlayerSpeedUp>();
+
+        MatchCanvasRewards.Wallet(root);
 
         back = UiKit.Rect("BackButton", root, new Vector2(1f, 1f), new Vector2(-24, -24), new Vector2(110, 110)).gameObject;
         reload = UiKit.Rect("ReloadButton", root, new Vector2(1f, 1f), new Vector2(-150, -24), new Vector2(110, 110)).gameObject;

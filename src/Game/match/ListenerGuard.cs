@@ -3,13 +3,18 @@
 /// loses a listener, and a component that goes before it ever listened, or after a scene load forgot every
 /// listener, must not stop its own teardown with that.
 /// </summary>
-internal static class ListenerGuard
+public static class ListenerGuard
 {
     public static bool IsListening(string eventType, Delegate handler) =>
         Messenger.eventTable.TryGetValue(eventType, out var listeners) && listeners != null
         && Array.IndexOf(listeners.GetInvocationList(), handler) >= 0;
 
     public static void Remove(string eventType, Callback handler)
+    {
+        if (IsListening(eventType, handler)) Messenger.RemoveListener(eventType, handler);
+    }
+
+    public static void Remove<T>(string eventType, Callback<T> handler)
     {
         if (IsListening(eventType, handler)) Messenger.RemoveListener(eventType, handler);
     }

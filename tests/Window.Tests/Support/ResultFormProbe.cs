@@ -12,24 +12,24 @@ public static class ResultFormProbe
 {
     public sealed record Layout(Rect panel, Rect place, Rect points, Vector2 home);
 
-    public static Layout Measure()
+    public static Layout Measure() => OnTheResultForm(() =>
     {
-        using var folder = new TempFolder();
-        using var host = new HeadlessHost(60, dataFolder: folder.File("data"));
-        ApplicationController.Reset();
-        Messenger.Initialize();
-        ContentRegistry.RegisterAll();
-        SceneManager.Register(FarmScene.Definition());
-        host.Runtime.LoadSceneNow(FarmScene.BuildIndex);
-        host.RunUntil(() => LocalInformation.startTimer is { IsAlive: false } && Time.timeScale > 0f, 10f);
-        Messenger.Broadcast(GameEvents.GameOver);
-        host.Seconds(2f);
-        UiSystem.Current.Refresh();
         var form = LocalInformation.gameOver!.transform;
         Rect Of(string path) => ((RectTransform)form.Find(path)!).screenRect;
         var home = form.GetComponentsInChildren<Button>().Single(b => b.gameObject.name == ResultFormTemplates.HomeName);
         return new Layout(Of(ResultFormTemplates.PanelName), Of("Panel/Rows/Place/Value"), Of("Panel/Rows/Points/Value"),
             home.rectTransform.screenCenter);
+    });
+
+    /// <summary>Reads the screen of a lost Classic match on the Farm once its result form is in place.</summary>
+    public static T OnTheResultForm<T>(Func<T> read)
+    {
+        using var folder = new TempFolder();
+        using var host = HeadlessFarm.Play(folder);
+        Messenger.Broadcast(GameEvents.GameOver);
+        host.Seconds(2f);
+        UiSystem.Current.Refresh();
+        return read();
     }
 
     /// <summary>The menu map's Play button: its colour and where its left end lies, clear of its caption.</summary>

@@ -45,7 +45,7 @@ public sealed class NextLevelButton : MonoBehaviour
         return map + 1 < count && MapsDataBase.GetMap(map + 1).levelsCount > 0 ? (map + 1, 0) : null;
     }
 
-    private static void Apply(int map, int level)
+    internal static void Apply(int map, int level)
     {
         var mapData = MapsDataBase.GetMap(map);
         ApplicationController.sceneIndex = mapData.sceneId;
