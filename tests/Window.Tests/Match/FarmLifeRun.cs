@@ -6,8 +6,7 @@ namespace Sinkhole.Window.Tests;
 /// <summary>
 /// One run of a Classic match on the Farm in a window with the player's hole left where it starts: two screenshots
 /// a second apart during the start countdown and two a second apart once the match plays, with the run's log of
-/// the camera and of every mover's place at each of them. The seed puts the hole on a corner of the loop road,
-/// where a car stands at the start and drives off once the countdown ends. The run happens on first use.
+/// the camera and of every mover's place at each of them. The run happens on first use.
 /// </summary>
 public sealed class FarmLifeRun : IDisposable
 {
@@ -23,7 +22,7 @@ public sealed class FarmLifeRun : IDisposable
 
     public FarmLifeRun()
     {
-        var args = new List<string> { "--data", folder.File("data"), "--seed", "5", "--scene", "Farm", "--log-match", "--seconds", (PlayB + 0.3f).ToString(CultureInfo.InvariantCulture) };
+        var args = new List<string> { "--data", folder.File("data"), "--seed", "11", "--scene", "Farm", "--log-match", "--seconds", (PlayB + 0.3f).ToString(CultureInfo.InvariantCulture) };
         foreach (var at in Moments) args.AddRange(["--screenshot", Shot(at), "--at", at.ToString(CultureInfo.InvariantCulture)]);
         result = new Lazy<AppResult>(() => SinkholeApp.Run(args.ToArray(),
             new Dictionary<string, string?> { ["DISPLAY"] = TestDisplay.Acquire(), ["LIBGL_ALWAYS_SOFTWARE"] = "1" }, TimeSpan.FromSeconds(90)));
@@ -32,6 +31,9 @@ public sealed class FarmLifeRun : IDisposable
     public sealed record Mover(string kind, Vector3 at, float size)
     {
         public bool isCar => kind is "car" or "taxi" or "truck" or "tractor";
+
+        /// <summary>It drives or walks a path (rivals and animals move too, but not along one).</summary>
+        public bool onPath => kind is not ("animal" or "rival");
     }
 
     public PngImage ShotAt(float at)

@@ -2,7 +2,11 @@ using System.Numerics;
 
 namespace Sinkhole.Window.Tests;
 
-/// <summary>The Farm's cars seen in the window: still while the countdown runs, driving once the match plays.</summary>
+/// <summary>
+/// The Farm's movers seen in the window: still while the countdown runs, on their way once the match plays. The
+/// spawn points lie on open ground, two hole widths at least from every car's road, so a hole left where it starts
+/// sees the walkers about it and a car only now and then: every path mover in view is judged, cars and walkers.
+/// </summary>
 public sealed class FarmLifeWindowTests : IClassFixture<FarmLifeRun>
 {
     /// <summary>The same spot of an unchanged view differs by a level or two at most; a car that left shows road.</summary>
@@ -21,29 +25,38 @@ public sealed class FarmLifeWindowTests : IClassFixture<FarmLifeRun>
     private static bool UnderCountdown(Vector2 p) =>
         (p.X is > 560 and < 720 && p.Y is > 130 and < 262) || (p.X is > 505 and < 775 && p.Y is > 278 and < 334) || (p.X is > 575 and < 705 && p.Y is > 372 and < 432);
 
-    /// <summary>A point of a car's body: its place, a little above the ground.</summary>
-    private static Vector3 Body(FarmLifeRun.Mover car) => car.at + new Vector3(0f, car.size * 0.15f, 0f);
+    /// <summary>A point of a mover's body: its place, a little above the ground (a person's hips).</summary>
+    private static Vector3 Body(FarmLifeRun.Mover m) => m.at + new Vector3(0f, m.size * (m.isCar ? 0.15f : 0.3f), 0f);
 
     /// <summary>Screen pixels per world unit near a point of the view.</summary>
     private static float PixelsPerUnit(FarmRun.View view, Vector3 at) =>
         view.ScreenPointOf(at) is { } a && view.ScreenPointOf(at + Vector3.UnitX) is { } b ? Vector2.Distance(a, b) : 0f;
 
     [WindowFact]
-    public void Once_the_match_plays_the_cars_leave_their_places_while_the_ground_away_from_every_mover_stays_the_same()
+    public void Once_the_match_plays_the_movers_leave_their_places_while_the_ground_away_from_every_mover_stays_the_same()
     {
         var (shotA, shotB) = (run.ShotAt(FarmLifeRun.PlayA), run.ShotAt(FarmLifeRun.PlayB));
         var (viewA, viewB) = (run.ViewAt(FarmLifeRun.PlayA), run.ViewAt(FarmLifeRun.PlayB));
         var (moversA, moversB) = (run.MoversAt(FarmLifeRun.PlayA), run.MoversAt(FarmLifeRun.PlayB));
         Assert.Equal(viewA.hole, viewB.hole);
 
-        var cars = moversA.Where(m => m.isCar && viewA.ScreenPointOf(Body(m)) is { } p && !UnderDisplays(p)).ToList();
-        Assert.NotEmpty(cars);
-        foreach (var car in cars)
+        // A walker covers less than its own width in a second, so most of them, not all, leave their place's pixels
+        // changed; a car leaves its place at once.
+        var walkers = 0;
+        var changed = 0;
+        foreach (var mover in moversA.Where(m => m.onPath))
         {
-            var p = viewA.ScreenPointOf(Body(car))!.Value;
+            if (viewA.ScreenPointOf(Body(mover)) is not { } p || UnderDisplays(p)) continue;
             var moved = Pixels.Difference(Pixels.Patch(shotA, p), Pixels.Patch(shotB, p));
-            Assert.True(moved > Unlike, $"the {car.kind} at {car.at} (pixel {p}) left no change ({moved})");
+            if (mover.isCar) Assert.True(moved > Unlike, $"the {mover.kind} at {mover.at} (pixel {p}) left no change ({moved})");
+            else
+            {
+                walkers++;
+                if (moved > Unlike) changed++;
+            }
         }
+        Assert.True(walkers >= 3, $"only {walkers} walkers were in view");
+        Assert.True(changed >= walkers * 0.6f, $"only {changed} of {walkers} walkers left their places");
 
         // Points of the view on a grid, clear of every mover in either shot by more than its size.
         var movers = moversA.Concat(moversB).ToList();
@@ -65,16 +78,16 @@ public sealed class FarmLifeWindowTests : IClassFixture<FarmLifeRun>
     }
 
     [WindowFact]
-    public void During_the_countdown_the_cars_stand_still()
+    public void During_the_countdown_the_movers_stand_still()
     {
         var (shotA, shotB) = (run.ShotAt(FarmLifeRun.CountdownA), run.ShotAt(FarmLifeRun.CountdownB));
         var view = run.ViewAt(FarmLifeRun.CountdownA);
-        var cars = run.MoversAt(FarmLifeRun.CountdownA).Where(m => m.isCar).ToList();
-        Assert.Equal(cars, run.MoversAt(FarmLifeRun.CountdownB).Where(m => m.isCar));
+        var movers = run.MoversAt(FarmLifeRun.CountdownA).Where(m => m.kind != "rival").ToList();
+        Assert.Equal(movers, run.MoversAt(FarmLifeRun.CountdownB).Where(m => m.kind != "rival"));
 
-        // Points over each car's body, clear of the displays and of the countdown's changing number.
+        // Points over each mover's body, clear of the displays and of the countdown's changing number.
         var seen = 0;
-        foreach (var car in cars)
+        foreach (var car in movers)
             for (var dx = -0.2f; dx <= 0.21f; dx += 0.1f)
                 for (var dz = -0.3f; dz <= 0.31f; dz += 0.15f)
                 {
@@ -84,6 +97,6 @@ public sealed class FarmLifeWindowTests : IClassFixture<FarmLifeRun>
                     var change = Pixels.Difference(Pixels.Patch(shotA, p), Pixels.Patch(shotB, p));
                     Assert.True(change <= Alike, $"the {car.kind} at {car.at} changed ({change}) at pixel {p} during the countdown");
                 }
-        Assert.True(seen >= 3, $"only {seen} points of the cars were in view during the countdown");
+        Assert.True(seen >= 3, $"only {seen} points of the movers were in view during the countdown");
     }
 }
