@@ -26,7 +26,7 @@ internal static class MapLifeMeasure
         var ways = merge != null && life != null ? Ways : Ways[..1];
         var results = new Dictionary<string, Figures>();
         // A first headless match warms the code up, so the first way measured is not the slowest for it.
-        if (part is "all" or "headless") HeadlessMeasure.Run(dataFolder, 30f, new Figures(), null);
+        if (part is "all" or "headless") HeadlessMeasure.Run(dataFolder, fullMatch, new Figures(), null);
         foreach (var (name, merged, alive) in ways)
         {
             merge?.SetValue(null, merged);

@@ -85,6 +85,7 @@ public static class MapLife
         var scale = MathF.Max(person.transform.localScale.X, 1e-3f);
         sphere.radius = FrightReach / scale;
         sphere.center = new Vector3(0f, SphereLift(FrightReach) / scale, 0f);
+        sense.AddComponent<SenseWhenNear>();
         var run = person.AddComponent<PeopleRunController>();
         run.moveSpeed = RunSpeed;
         person.AddComponent<Animator>().runtimeAnimatorController = FigureAnimations.People();
@@ -113,6 +114,7 @@ public static class MapLife
         var scale = MathF.Max(animal.transform.localScale.X, 1e-3f);
         sphere.radius = WatchReach / scale;
         sphere.center = new Vector3(0f, SphereLift(WatchReach) / scale, 0f);
+        figure.AddComponent<SenseWhenNear>();
         figure.AddComponent<LookAtRotation>().speed = 120f;
     }
 

@@ -10,7 +10,7 @@ using Sinkhole.Engine;
 public sealed class AnimatorCulling : MonoBehaviour
 {
     /// <summary>Below this height on the screen, in pixels, the parts' movement cannot be seen.</summary>
-    public float minimumPixels = 6f;
+    public float minimumPixels = 16f;
 
     // Looking the main camera up walks the scene; once a frame serves every figure.
     private static Camera? frameCamera;

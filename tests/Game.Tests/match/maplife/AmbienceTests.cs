@@ -203,4 +203,33 @@ public sealed class AmbienceTests : IDisposable
         game.Host.Frame();
         Assert.True(animator.enabled);
     }
+
+    [Fact]
+    public void A_sensing_sphere_is_on_only_while_the_hole_could_touch_it_and_still_meets_it_on_arrival()
+    {
+        var person = new GameObject("person");
+        person.transform.localScale = new Vector3(2f);
+        person.AddComponent<BoxCollider>();
+        person.AddComponent<Rigidbody>().isKinematic = true;
+        var run = person.AddComponent<PeopleRunController>();
+        var sense = new GameObject("Sense");
+        sense.transform.SetParent(person.transform, false);
+        var sphere = sense.AddComponent<SphereCollider>();
+        sphere.isTrigger = true;
+        sphere.radius = 2f;
+        var near = sense.AddComponent<SenseWhenNear>();
+        var hole = Player(new Vector3(60f, 0f, 0f));
+        hole.transform.localScale = new Vector3(3f);
+        game.Host.Seconds(0.2f);
+        Assert.False(sphere.enabled);
+
+        hole.transform.position = new Vector3(5f, 0f, 0f);
+        game.Host.Seconds(0.2f);
+        Assert.True(sphere.enabled);
+        Assert.True(run.triggered, "the hole that came in was met");
+
+        game.Host.Seconds(1.2f);
+        Assert.False(sphere.IsAlive);
+        Assert.False(near.IsAlive);
+    }
 }
