@@ -26,6 +26,7 @@ public static class ContentRegistry
         EffectTemplates.Register();
         RewardTemplates.Register();
         GameSounds.Register();
+        FarmSounds.Register();
         SoundAssets.Register();
         TextTables.Load();
         SceneManager.Register(AdvertisingDemoScene.Definition());
