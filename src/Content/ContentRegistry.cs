@@ -21,6 +21,8 @@ public static class ContentRegistry
         MatchDisplayTemplates.Register();
         HudTemplates.Register();
         ResultFormTemplates.Register();
+        RewardCardTemplates.Register();
+        TaskMessageTemplate.Register();
         DuelDisplayTemplates.Register();
         GameSounds.Register();
         SoundAssets.Register();
