@@ -34,6 +34,7 @@ public static class TaskPanelKit
     public static readonly Color BarGold = Color.FromHex("#F5C542");
     public static readonly Color BarDark = Color.FromHex("#3A4158");
     public static readonly Color SlotColor = Color.FromHex("#2E3F5E");
+    public static readonly Color ClaimColor = MatchFormKit.Green;
 
     private static readonly Vector2 Middle = new(0.5f, 0.5f);
     private static readonly Vector2 Left = new(0f, 0.5f);
@@ -107,7 +108,7 @@ public static class TaskPanelKit
         panel.rewardObject[slot] = reward.gameObject;
         panel.rewardTask[slot] = rewardLabel;
 
-        var claim = UiKit.Box(ClaimName, row, new Vector2(1f, 0.5f), new Vector2(-10f, 0f), new Vector2(140f, 76f), MatchFormKit.Green, 22f);
+        var claim = UiKit.Box(ClaimName, row, new Vector2(1f, 0.5f), new Vector2(-10f, 0f), new Vector2(140f, 76f), ClaimColor, 22f);
         claim.raycastTarget = true;
         var claimButton = claim.gameObject.AddComponent<Button>();
         claimButton.targetGraphic = claim;

@@ -160,6 +160,25 @@ public sealed class TaskPanelTests
     }
 
     [Fact]
+    public void After_the_first_next_the_exits_stay_even_when_the_level_shown_is_a_finished_last_level()
+    {
+        using var run = new PanelRun();
+        PanelRun.Finish(0, 8, 2);
+        PanelRun.Finish(0, 9, 3);
+        MapsDataBase.GetMap(1).isOpen = false;
+        var panel = run.ResultForm(0, 8);
+
+        run.Button(ResultFormTemplates.NextName).Press();
+        run.Host.Seconds(1f);
+
+        Assert.True(panel.playButton!.activeSelf);
+        Assert.True(panel.playButton.GetComponent<Button>()!.interactable);
+        Assert.False(panel.nextLocationButton!.activeSelf);
+        Assert.False(MapsDataBase.GetMap(1).isOpen);
+        Assert.Equal(9, panel.selectedLevel);
+    }
+
+    [Fact]
     public void Next_location_selects_the_next_map_and_goes_home_with_the_level_keys_kept()
     {
         using var run = new PanelRun();

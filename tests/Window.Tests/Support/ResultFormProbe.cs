@@ -10,7 +10,13 @@ namespace Sinkhole.Window.Tests;
 /// </summary>
 public static class ResultFormProbe
 {
-    public sealed record Layout(Rect panel, Rect place, Rect points, Vector2 home);
+    public sealed record Layout(Rect panel, Rect place, Rect points, Vector2 home, Tasks tasks);
+
+    /// <summary>
+    /// The task panel of the first match (the tutorial's, so every task is finished and waits for its claim): each
+    /// slot's star and claim button, and the reward card that the first claim shows with its Collect button.
+    /// </summary>
+    public sealed record Tasks(Rect[] stars, Rect[] claims, Vector2 firstClaim, Rect card, Vector2 collect);
 
     public static Layout Measure()
     {
@@ -28,8 +34,18 @@ public static class ResultFormProbe
         var form = LocalInformation.gameOver!.transform;
         Rect Of(string path) => ((RectTransform)form.Find(path)!).screenRect;
         var home = form.GetComponentsInChildren<Button>().Single(b => b.gameObject.name == ResultFormTemplates.HomeName);
+        var panel = form.GetComponentInChildren<PreAftergameUIConnector>()!;
+        var stars = panel.starTaskIco.Select(s => ((RectTransform)s!.transform.GetChild(0)).screenRect).ToArray();
+        var claims = panel.claimObject.Select(c => ((RectTransform)c!.transform).screenRect).ToArray();
+        var firstClaim = ((RectTransform)panel.claimObject[0]!.transform).screenCenter;
+        panel.claimObject[0]!.GetComponent<ClaimTaskHoins>()!.DoClaimHoins();
+        host.Frame();
+        UiSystem.Current.Refresh();
+        var card = ApplicationController.uiCanvas!.GetComponentInChildren<BonusAddHoins>()!;
+        var collect = ApplicationController.uiCanvas.GetComponentsInChildren<Button>().Single(b => b.gameObject.name == RewardCardTemplates.CollectName);
+        var tasks = new Tasks(stars, claims, firstClaim, ((RectTransform)card.transform).screenRect, collect.rectTransform.screenCenter);
         return new Layout(Of(ResultFormTemplates.PanelName), Of("Panel/Rows/Place/Value"), Of("Panel/Rows/Points/Value"),
-            home.rectTransform.screenCenter);
+            home.rectTransform.screenCenter, tasks);
     }
 
     /// <summary>The menu map's Play button: its colour and where its left end lies, clear of its caption.</summary>

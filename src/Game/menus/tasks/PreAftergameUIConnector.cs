@@ -245,6 +245,7 @@ public sealed class PreAftergameUIConnector : MonoBehaviour
     /// <summary>The result screen's exits for the level just played, until the first Next press.</summary>
     private void ShowExits(int done, byte level)
     {
+        if (_nextTaskIsDisplayed) return;
         var last = level == LastLevel;
         var hasNextMap = selectedMap + 1 < MapsDataBase.mapsCount;
         if (done >= 2 && last && hasNextMap)
@@ -260,7 +261,7 @@ public sealed class PreAftergameUIConnector : MonoBehaviour
             replayButton?.SetActive(true);
             nextLocationButton?.SetActive(false);
         }
-        else if (!_nextTaskIsDisplayed)
+        else
         {
             playButton?.SetActive(true);
             replayButton?.SetActive(true);
