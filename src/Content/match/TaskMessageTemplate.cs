@@ -12,7 +12,7 @@ public static class TaskMessageTemplate
     public const string ClipName = "TaskDone";
     public const float ClipLength = 2.2f;
 
-    public static readonly Color BannerColor = Color.FromHex("#4CB944").WithAlpha(0.95f);
+    public static readonly Color BannerColor = MatchFormKit.Deep.WithAlpha(0.92f);
 
     public static void Register() =>
         Resources.Register(FoundationAssets.PrefabsFolder + nameof(PrefabsContainer.taskMessageGame),
