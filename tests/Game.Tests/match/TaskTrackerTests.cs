@@ -23,6 +23,7 @@ public sealed class TaskTrackerTests
         run.Eat(WhiteCow);
         Assert.True(run.Slot(1).IsFinishedTask);
         Assert.Equal(1, run.Messages);
+        Assert.Equal("ObjectsTasks/Collect_cows", run.Ui.transform.GetChild(0).GetChild(0).GetComponent<LocalizedLabel>()!.term);
         Assert.Equal(stars + 1, Extentions.GetStarsCount());
         Assert.Equal(1, PlayerPrefs.GetInt(MapsDataBase.CompletedKey + "0" + run.Level + "1", 0));
     }
@@ -230,6 +231,18 @@ public sealed class TaskTrackerTests
         var level = MapsDataBase.GetMap(0).GetLevel(0);
         Assert.All(level.playerLevelId, p => Assert.True(level.tasks[p].IsFinishedTask));
         Assert.Equal(3, level.StarsCount());
+    }
+
+    [Fact]
+    public void In_the_zen_mode_the_end_judges_nothing()
+    {
+        using var run = new TrackerRun();
+        run.Set(0, TaskType.WithoutBoosters, 0, 1);
+        ApplicationController.isDzen = true;
+
+        run.End();
+
+        Assert.False(run.Slot(0).IsFinishedTask);
     }
 
     [Fact]
