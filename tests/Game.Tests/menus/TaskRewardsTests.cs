@@ -80,6 +80,21 @@ public sealed class TaskRewardsTests
         Assert.True(MapsDataBase.GetMap(0).isRewardComplete);
     }
 
+    [Fact]
+    public void A_claim_where_no_reward_card_can_show_leaves_the_task_unclaimed()
+    {
+        using var run = new PanelRun();
+        var task = PanelRun.Set(0, 2, 0, TaskType.AbsorbObjects, 6, 6);
+        var panel = run.ResultForm(0, 2);
+        EngineObject.Destroy(ApplicationController.uiCanvas!);
+        run.Host.Frame();
+
+        panel.claimObject[0]!.GetComponent<Button>()!.Press();
+
+        Assert.False(task.isRewardGot);
+        Assert.True(panel.claimObject[0]!.activeSelf);
+    }
+
     /// <summary>The refresh button as the menu holds it: the button's image, an icon and its label.</summary>
     private static TaskRefresh RefreshButton()
     {

@@ -7,7 +7,8 @@ using Sinkhole.Engine;
 /// </summary>
 /// <remarks>
 /// Only a task slot's claim gives that slot the claimed look: the map reward and the event rewards have no slot, and
-/// marking the button's slot would dim a task that is still unclaimed.
+/// marking the button's slot would dim a task that is still unclaimed. A claim where no reward card can be shown (a
+/// scene without the form or its canvas) marks nothing, or the coins would be lost with the card never shown.
 /// </remarks>
 public sealed class ClaimTaskHoins : MonoBehaviour
 {
@@ -47,7 +48,7 @@ public sealed class ClaimTaskHoins : MonoBehaviour
     /// <summary>A task slot's claim.</summary>
     public void DoClaimHoins()
     {
-        if (uiController == null) return;
+        if (uiController == null || !CanShow) return;
         var level = MapsDataBase.GetMap(uiController.selectedMap).GetLevel(uiController.selectedLevel);
         if (taskId >= level.playerLevelId.Length) return;
         var task = level.tasks[level.playerLevelId[taskId]];
@@ -62,7 +63,7 @@ public sealed class ClaimTaskHoins : MonoBehaviour
     /// <summary>The map reward, once per map.</summary>
     public void ThirdReward()
     {
-        if (uiController == null) return;
+        if (uiController == null || !CanShow) return;
         var map = MapsDataBase.GetMap(uiController.selectedMap);
         if (map.isRewardComplete) return;
         map.isRewardComplete = true;
@@ -82,6 +83,9 @@ public sealed class ClaimTaskHoins : MonoBehaviour
         var value = (int)(map.gameController?.location ?? default) + map.rewardLevelId;
         return Enum.IsDefined(typeof(Locations), value) ? ((Locations)value).ToString() : value.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
+
+    /// <summary>The reward-card form and the canvas it goes on are there.</summary>
+    public static bool CanShow => ApplicationController.prefabs?.rewardCard != null && ApplicationController.uiCanvas is { IsAlive: true };
 
     /// <summary>Shows the reward-card form with a coin card of <see cref="hoinsCount"/>.</summary>
     public void Display()
