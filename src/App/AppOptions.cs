@@ -13,7 +13,8 @@ public sealed class AppOptions
           --seconds S          stop after S seconds of the run's clock
           --screenshot FILE    write a PNG of the frame drawn at the moment given by the --at that follows;
           --at S               repeat the pair for more screenshots. Without --seconds the run ends after
-                               the last screenshot.
+                               the last screenshot. --at EVENT+S takes it S seconds after the game first
+                               announces EVENT (an event without arguments, e.g. FinishAdditionalHoins+1.2).
           --seed N             seed the game's random source (default: a new seed each run)
           --scene NAME         start in the scene of that name instead of the first one (for tools and tests)
           --autoplay           every match steers itself, as with the Autoplay booster (for demos, tests and benchmarks)
@@ -43,7 +44,7 @@ public sealed class AppOptions
     public bool help { get; private set; }
 
     /// <summary>When the run ends on its own: at --seconds, else after the last screenshot, else never.</summary>
-    public float? stopAfterSeconds => seconds ?? (screenshots.Count > 0 ? screenshots.Max(s => s.atSeconds) : null);
+    public float? stopAfterSeconds => seconds ?? (screenshots.Any(s => s.afterEvent == null) ? screenshots.Where(s => s.afterEvent == null).Max(s => s.atSeconds) : null);
 
     /// <summary>Reads the command line; on a mistake <paramref name="error"/> says what is wrong.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out AppOptions options, out string? error)
@@ -103,9 +104,9 @@ public sealed class AppOptions
                     if (shotWaitingForAt.Trim().Length == 0) throw new FormatException("--screenshot needs a file name");
                     break;
                 case "--at":
-                    var at = Seconds(name, Value());
+                    var (afterEvent, at) = Moment(name, Value());
                     if (shotWaitingForAt == null) throw new FormatException("--at must follow a --screenshot FILE");
-                    shots.Add(new ScreenshotRequest(shotWaitingForAt, at));
+                    shots.Add(new ScreenshotRequest(shotWaitingForAt, at, afterEvent));
                     shotWaitingForAt = null;
                     break;
                 case "--seed":
@@ -148,8 +149,16 @@ public sealed class AppOptions
         if (headless && screenshots.Count > 0) throw new FormatException("--screenshot needs the window; it can't be used with --headless");
         if (headless && seconds == null) throw new FormatException("--headless needs --seconds S (there is no window to close)");
         foreach (var shot in screenshots)
-            if (seconds is { } limit && shot.atSeconds > limit)
+            if (seconds is { } limit && shot.afterEvent == null && shot.atSeconds > limit)
                 throw new FormatException($"--screenshot {shot.path} --at {shot.atSeconds.ToString(CultureInfo.InvariantCulture)} comes after the run stops (--seconds {limit.ToString(CultureInfo.InvariantCulture)})");
+    }
+
+    /// <summary>"S" or "EVENT+S".</summary>
+    private static (string? afterEvent, float seconds) Moment(string name, string text)
+    {
+        var plus = text.LastIndexOf('+');
+        if (plus <= 0 || !char.IsLetter(text[0])) return (null, Seconds(name, text));
+        return (text[..plus], Seconds(name, text[(plus + 1)..]));
     }
 
     private static float Seconds(string name, string text)

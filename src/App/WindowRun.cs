@@ -17,12 +17,14 @@ public static class WindowRun
             return ExitCodes.NoWindow;
         }
         Log.Info($"Sinkhole: data in {DataFolder.Path}, seed {seed}");
-        foreach (var shot in options.screenshots) host.ScreenshotAt(shot.atSeconds, shot.path);
+        foreach (var shot in options.screenshots.Where(s => s.afterEvent == null)) host.ScreenshotAt(shot.atSeconds, shot.path);
+        var afterEvents = EventScreenshots.Install(options.screenshots.Where(s => s.afterEvent != null).ToList(), host.ScreenshotAt);
 
         if (!GameStart.LoadFirstScene(options.scene, options.autoplay, options.debug, options.logMatch ? options.screenshots.Select(s => s.atSeconds).ToArray() : null)) return ExitCodes.BadOptions;
         host.Run(options.stopAfterSeconds);
 
-        foreach (var missing in host.missingScreenshots) Console.Error.WriteLine($"Sinkhole: screenshot not taken: {missing}");
-        return host.missingScreenshots.Count == 0 ? ExitCodes.Ok : ExitCodes.Failed;
+        var missing = host.missingScreenshots.Concat(afterEvents.Waiting.Select(s => Path.GetFullPath(s.path))).ToList();
+        foreach (var path in missing) Console.Error.WriteLine($"Sinkhole: screenshot not taken: {path}");
+        return missing.Count == 0 ? ExitCodes.Ok : ExitCodes.Failed;
     }
 }

@@ -24,6 +24,8 @@ public static class ContentRegistry
         RewardCardTemplates.Register();
         TaskMessageTemplate.Register();
         DuelDisplayTemplates.Register();
+        EffectTemplates.Register();
+        RewardTemplates.Register();
         GameSounds.Register();
         SoundAssets.Register();
         TextTables.Load();

@@ -51,6 +51,7 @@ public static class AgeFormTemplate
         var buttonBox = FormKit.Box(AcceptName, root.transform, AcceptPosition, new Vector2(420f, 130f), FormKit.Primary, 30f);
         var button = buttonBox.gameObject.AddComponent<Button>();
         button.targetGraphic = buttonBox;
+        buttonBox.gameObject.AddComponent<ButtonEffect>();
         FormKit.Text("Label", buttonBox.transform, Vector2.Zero, new Vector2(380f, 110f), AcceptTerm, 60f, Color.white);
         // As the editor leaves it: nothing typed yet, so the button is idle.
         buttonBox.gameObject.AddComponent<CanvasGroup>().alpha = 0.5f;

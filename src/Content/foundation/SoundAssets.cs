@@ -17,6 +17,8 @@ public static class SoundAssets
         eat = Resources.Load<AudioClip>(GameSounds.Eat),
         levelUp = Resources.Load<AudioClip>(GameSounds.LevelUp),
         collectHoin = Resources.Load<AudioClip>(GameSounds.Coin),
+        additionalHoinAdd = Resources.Load<AudioClip>(GameSounds.Coin),
+        getReward = Resources.Load<AudioClip>(GameSounds.Coin),
         secondsTick = Resources.Load<AudioClip>(GameSounds.Tick),
     });
 }

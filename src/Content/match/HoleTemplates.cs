@@ -94,6 +94,7 @@ public static class HoleTemplates
 
         Shade(hole);
         Label(hole, 0.2f);
+        Crown(hole);
         return hole;
     }
 
@@ -102,6 +103,7 @@ public static class HoleTemplates
         var hole = Hole("Enemy", PlayerControl.EnemyTag);
         Label(hole, 0.2f);
         Shade(hole);
+        Crown(hole);
         var sensing = hole.AddComponent<SphereCollider>();
         sensing.isTrigger = true;
         hole.AddComponent<Enemy>().sphereCollider = sensing;
@@ -116,6 +118,19 @@ public static class HoleTemplates
         opening.radius = 0.5f;
         opening.depth = PitDepth;
         return hole;
+    }
+
+    /// <summary>The leader's crown: gold sparkles rising over the far edge of the hole, while it leads.</summary>
+    private static void Crown(GameObject hole)
+    {
+        var crown = new GameObject("Crown");
+        crown.transform.SetParent(hole.transform, false);
+        crown.transform.localPosition = new Vector3(0f, 0.05f, 0.35f);
+        var sparkles = ParticleKit.Add(crown, EffectTemplates.Spark, 0.8f, 0.9f, 0.15f, -0.04f, ParticleShapeType.Cone, 20f, 0.18f);
+        sparkles.playOnAwake = false;
+        sparkles.emissionRate = 24f;
+        crown.AddComponent<ParticlesFollowScale>();
+        crown.AddComponent<KingController>().ps = sparkles;
     }
 
     /// <summary>Clear at the inner edge and darkest at the mouth's edge, so the edge looks rounded over, not cut.</summary>

@@ -38,6 +38,7 @@ public static class MatchCanvasControls
             UiKit.Box("Left", rect, Middle, new Vector2(-14f, 0f), new Vector2(16f, 52f), MatchFormKit.Ink, 4f);
             UiKit.Box("Right", rect, Middle, new Vector2(14f, 0f), new Vector2(16f, 52f), MatchFormKit.Ink, 4f);
         }
+        holder.AddComponent<ButtonEffect>();
         var back = holder.AddComponent<BackButton>();
         back.isReload = isReload;
         button.onClick.AddListener(isReload ? back.DoReloadButton : back.DoBackButton);

@@ -32,8 +32,8 @@ internal static class MatchFormKit
     }
 
     /// <summary>
-    /// A rounded button with a translated caption; it bounces briefly on real time when pressed (the match is
-    /// frozen behind the forms), then runs <paramref name="onPress"/>.
+    /// A rounded button with a translated caption; it gives under the finger and springs back on real time (the
+    /// match is frozen behind the forms), then runs <paramref name="onPress"/>.
     /// </summary>
     public static Button Button(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Color face,
         string term, Color textColor, Action onPress)
@@ -43,12 +43,7 @@ internal static class MatchFormKit
         var button = box.gameObject.AddComponent<Button>();
         button.targetGraphic = box;
         Caption("Label", box.transform, Middle, Vector2.Zero, size - new Vector2(24f, 12f), term, size.Y * 0.42f, textColor);
-        var rect = box.rectTransform;
-        button.onClick.AddListener(() =>
-        {
-            Tweens.Complete(rect);
-            rect.TweenPunchScale(new Vector3(0.12f, 0.12f, 0f), 0.25f, 6).SetRealTime();
-        });
+        box.gameObject.AddComponent<ButtonEffect>();
         button.onClick.AddListener(onPress);
         return button;
     }

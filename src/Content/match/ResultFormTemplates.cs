@@ -157,6 +157,8 @@ public static class ResultFormTemplates
         tasks.gameObject.AddComponent<Animator>().runtimeAnimatorController = TaskPanelAnimator();
 
         Offer(root);
+        ResultRewardTemplates.DoubleReward(root);
+        if (variant == Variant.Zen) ResultRewardTemplates.ZenCoins(root);
         root.gameObject.SetActive(false);
         return root.gameObject;
     }
@@ -205,12 +207,7 @@ public static class ResultFormTemplates
         UiKit.Rect("Space", inner, Middle, Vector2.Zero, Vector2.Zero);
         var icon = UiKit.Box("Icon", inner, new Vector2(1f, 0.5f), new Vector2(-14f, 0f), new Vector2(30f, 30f), Color.white, 4f);
         icon.gameObject.SetActive(false);
-        var rect = face.rectTransform;
-        button.onClick.AddListener(() =>
-        {
-            Tweens.Complete(rect);
-            rect.TweenPunchScale(new Vector3(0.12f, 0.12f, 0f), 0.25f, 6).SetRealTime();
-        });
+        face.gameObject.AddComponent<ButtonEffect>();
         button.onClick.AddListener(tasks.NextLevel);
         return face.gameObject;
     }
@@ -239,10 +236,13 @@ public static class ResultFormTemplates
         return panel.rectTransform;
     }
 
-    /// <summary>The third child of a result form: where the extra-time offer shows. It waits hidden.</summary>
+    /// <summary>
+    /// The third child of a result form: where the extra-time offer shows, left of the panel between the leaderboard
+    /// and the extra coins. It waits hidden.
+    /// </summary>
     private static void Offer(RectTransform root)
     {
-        var offer = UiKit.Rect("Offer", root, Middle, new Vector2(PanelX, -300f), new Vector2(640f, 140f));
+        var offer = UiKit.Rect("Offer", root, Middle, new Vector2(-630f, -80f), new Vector2(640f, 140f));
         offer.gameObject.SetActive(false);
     }
 
@@ -349,11 +349,7 @@ public static class ResultFormTemplates
         var button = holder.AddComponent<Button>();
         button.targetGraphic = face;
         MatchFormKit.Caption("Label", rect, Middle, Vector2.Zero, size - new Vector2(24f, 12f), "Results/Replay", size.Y * 0.42f, Color.white);
-        button.onClick.AddListener(() =>
-        {
-            Tweens.Complete(rect);
-            rect.TweenPunchScale(new Vector3(0.12f, 0.12f, 0f), 0.25f, 6).SetRealTime();
-        });
+        holder.AddComponent<ButtonEffect>();
         button.onClick.AddListener(replay.Restart);
     }
 

@@ -22,6 +22,9 @@ public static class MenuMapScene
     /// <summary>The Play button's place on the reference canvas, from its centre.</summary>
     public static readonly Vector2 PlayPosition = new(0f, -200f);
 
+    /// <summary>The wallet's place, from the screen's top right corner.</summary>
+    public static readonly Vector2 WalletPosition = new(-24f, -24f);
+
     public static SceneDefinition Definition() => new(BuildIndex, Name, Path, Build);
 
     private static void Build()
@@ -37,7 +40,10 @@ public static class MenuMapScene
         var playBox = FormKit.Box(PlayName, canvas.transform, PlayPosition, new Vector2(460f, 150f), FormKit.Primary, 36f);
         var play = playBox.gameObject.AddComponent<Button>();
         play.targetGraphic = playBox;
+        playBox.gameObject.AddComponent<ButtonEffect>();
         FormKit.Text("Label", playBox.transform, Vector2.Zero, new Vector2(420f, 130f), PlayTerm, 72f, Color.white);
+
+        WalletDisplay.Build(canvas.transform, new Vector2(1f, 1f), WalletPosition, countUp: true);
 
         var menu = new GameObject("MenuMap").AddComponent<MenuMapPlay>();
         menu.levelLabel = level;

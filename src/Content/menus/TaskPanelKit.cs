@@ -112,6 +112,7 @@ public static class TaskPanelKit
         claim.raycastTarget = true;
         var claimButton = claim.gameObject.AddComponent<Button>();
         claimButton.targetGraphic = claim;
+        claim.gameObject.AddComponent<ButtonEffect>();
         MatchFormKit.Caption("Label", claim.transform, Top, new Vector2(0f, -4f), new Vector2(130f, 30f), "Tasks/Claim", 22f, Color.white);
         var claimCount = UiKit.Label("Count", claim.transform, new Vector2(0.5f, 0f), new Vector2(0f, 4f), new Vector2(130f, 38f), "", 30f);
         claimCount.wrap = false;

@@ -18,6 +18,10 @@ public static class SkinCatalogue
 
     public const int LevelCount = 3;
 
+    /// <summary>The skin that lays fire behind the hole, and the one that freezes the rivals.</summary>
+    public const string FireSkin = "Fire";
+    public const string FrostSkin = "Frost";
+
     /// <summary>The skin that frees no map; the seasonal event gives it.</summary>
     public const byte EventSkin = 11;
 
@@ -121,6 +125,8 @@ public static class SkinCatalogue
         renderer.mesh = mesh.ToMesh(name);
         renderer.material = new Material(Color.white) { name = name };
         renderer.castShadow = false;
+        if (name.StartsWith(FireSkin, StringComparison.Ordinal)) model.AddComponent<CreateFire>();
+        else if (name.StartsWith(FrostSkin, StringComparison.Ordinal)) model.AddComponent<FrostEffect>();
         return model;
     }
 

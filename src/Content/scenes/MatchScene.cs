@@ -230,7 +230,7 @@ public static class MatchScene
 
     /// <summary>
     /// The match canvas: the booster row first, the task messages' place, the extra-coin panel, the level bar,
-    /// the stick, and places for the back and reload buttons. The clock, the leaderboard and the forms are made
+    /// the stick, the wallet, and places for the back and reload buttons. The clock, the leaderboard and the forms are made
     /// from templates by the set-up.
     /// </summary>
     private static Canvas MainCanvas(out GameObject additionalHoins, out LevelProgressBarController bar,
@@ -245,13 +245,7 @@ public static class MatchScene
         var ui = UiKit.Rect("UI", root, Middle, Vector2.Zero, new Vector2(1920, 1080));
         ui.Stretch();
 
-        var coins = UiKit.Rect("AdditionalHoins", root, new Vector2(0f, 0.5f), new Vector2(24, 0), new Vector2(220, 140));
-        additionalHoins = coins.gameObject;
-        UiKit.Box("Hoin", coins, new Vector2(0f, 1f), Vector2.Zero, new Vector2(56, 56), Color.FromHex("#F5C542"), 28);
-        UiKit.Label("Count", coins, new Vector2(0f, 1f), new Vector2(64, 0), new Vector2(150, 56), "x 0", 34f, TextAnchor.MiddleLeft);
-        var booster = UiKit.Box("Booster", coins, new Vector2(0f, 0f), Vector2.Zero, new Vector2(56, 56), Color.FromHex("#5ED0E6"), 14);
-        booster.gameObject.SetActive(false);
-        UiKit.Label("BoostersCount", coins, new Vector2(0f, 0f), new Vector2(64, 0), new Vector2(150, 56), "", 34f, TextAnchor.MiddleLeft);
+        additionalHoins = MatchCanvasRewards.ExtraCoinPanel(root);
 
         var barBack = UiKit.Box("LevelBar", root, new Vector2(0.5f, 1f), new Vector2(0, -172), new Vector2(600, 22), UiKit.Panel, 11);
         var fill = UiKit.Box("Fill", barBack.transform, Middle, Vector2.Zero, new Vector2(600, 22), Color.FromHex("#F39C2B"), 11);
@@ -272,6 +266,8 @@ public static class MatchScene
         joystick.followHeight = IntroFollowHeight;
         joystick.followSharpness = FollowSharpness;
         stickBase.gameObject.AddComponent<PlayerSpeedUp>();
+
+        MatchCanvasRewards.Wallet(root);
 
         back = UiKit.Rect("BackButton", root, new Vector2(1f, 1f), new Vector2(-24, -24), new Vector2(110, 110)).gameObject;
         reload = UiKit.Rect("ReloadButton", root, new Vector2(1f, 1f), new Vector2(-150, -24), new Vector2(110, 110)).gameObject;

@@ -14,6 +14,11 @@ internal static class ListenerGuard
         if (IsListening(eventType, handler)) Messenger.RemoveListener(eventType, handler);
     }
 
+    public static void Remove<T>(string eventType, Callback<T> handler)
+    {
+        if (IsListening(eventType, handler)) Messenger.RemoveListener(eventType, handler);
+    }
+
     public static void Remove<T, U>(string eventType, Callback<T, U> handler)
     {
         if (IsListening(eventType, handler)) Messenger.RemoveListener(eventType, handler);

@@ -234,7 +234,10 @@ public sealed class ObjScore : MonoBehaviour
     private void DropCoin()
     {
         if (_controller?.prefabsContainer?.additionalHoin is not { } coin || LocalInformation.mainCanvas is not { IsAlive: true } canvas) return;
-        Instantiate(coin, canvas.transform);
+        var made = Instantiate(coin, canvas.transform);
+        if (made.GetComponent<AdditionalHoinControl>() is not { } flight || additionalHoinsContainer is not { IsAlive: true } panel) return;
+        if (panel.transform.Find("Hoin") is RectTransform icon) flight.hoinPos = new Vector3(icon.anchoredPosition, 0f);
+        flight.textLabel = panel.transform.Find("Count")?.gameObject.GetComponent<Label>();
     }
 
     /// <summary>The match's one booster drop: each droppable booster in turn gets its chance, until one drops.</summary>
@@ -246,10 +249,16 @@ public sealed class ObjScore : MonoBehaviour
             var draws = (int)MathF.Min(1f / weight, int.MaxValue);
             if (RandomSource.Range(0, draws) == 0)
             {
-                if (LocalInformation.mainCanvas is { IsAlive: true } canvas) Instantiate(icon, canvas.transform);
+                var made = LocalInformation.mainCanvas is { IsAlive: true } canvas ? Instantiate(icon, canvas.transform) : null;
                 if (_controller?.prefabsContainer?.addBoosterEffect is { } effect && LocalInformation.playerGO is { IsAlive: true } player)
                     Instantiate(effect, player.transform);
-                LocalInformation.additionalHoins?.transform.Find("Booster")?.gameObject.SetActive(false);
+                var panel = LocalInformation.additionalHoins is { IsAlive: true } coins ? coins.transform : null;
+                if (made?.GetComponent<AdditionalBoosterControl>() is { } flight && panel != null)
+                {
+                    if (panel.Find("Booster") is RectTransform place) flight.boosterPos = new Vector3(place.anchoredPosition, 0f);
+                    flight.textLabel = panel.Find("BoostersCount")?.gameObject.GetComponent<Label>();
+                }
+                panel?.Find("Booster")?.gameObject.SetActive(false);
                 LocalInformation.isGotBooster = true;
                 if (Enum.TryParse<Boosters>(icon.name, out var booster)) BoostersController.AddBooster(booster);
                 Extentions.DoVibration();

@@ -125,8 +125,8 @@ public sealed class SmallMatch : IDisposable
         }
 
         var canvas = Canvas.Create("Canvas");
-        var coins = GameObject.CreateUi("AdditionalHoins", canvas.transform);
-        GameObject.CreateUi("Booster", coins.transform);
+        var coins = MatchCanvasRewards.ExtraCoinPanel(canvas.transform);
+        MatchCanvasRewards.Wallet(canvas.transform);
         var stickBase = GameObject.CreateUi("Joystick", canvas.transform);
         stickBase.AddComponent<Image>();
         GameObject.CreateUi("Knob", stickBase.transform).AddComponent<Image>();

@@ -44,6 +44,18 @@ public sealed class AppOptionsTests
         Assert.Null(plain.stopAfterSeconds);
     }
 
+    [Fact]
+    public void A_screenshot_can_wait_for_a_moment_of_the_game_which_does_not_end_the_run()
+    {
+        Assert.True(AppOptions.TryParse(new[] { "--seconds", "60", "--screenshot", "a.png", "--at", "FinishAdditionalHoins+70" },
+            out var o, out var error), error);
+        Assert.Equal(new ScreenshotRequest("a.png", 70f, "FinishAdditionalHoins"), o.screenshots[0]);
+        Assert.True(AppOptions.TryParse(new[] { "--screenshot", "a.png", "--at", "Winner+1", "--screenshot", "b.png", "--at", "4" }, out var mixed, out _));
+        Assert.Equal(4f, mixed.stopAfterSeconds);
+        Assert.False(AppOptions.TryParse(new[] { "--screenshot", "a.png", "--at", "Winner+soon" }, out _, out var wrong));
+        Assert.Contains("needs a number of seconds", wrong);
+    }
+
     [Theory]
     [InlineData("unknown option --sekonds", "--sekonds", "3")]
     [InlineData("unexpected argument 'level1'", "level1")]

@@ -7,9 +7,9 @@ namespace Sinkhole.Window.Tests;
 
 /// <summary>
 /// A match played to its end as a player sees it: a new player answers the age question, the first match on the
-/// Farm plays itself to the end of its clock, the result form shows the place, the points and the level's three
-/// tasks waiting for their claims; a claim pressed shows the reward card and its Collect pays; and Home, pressed
-/// with the pointer, goes through the fader to the menu map.
+/// Farm plays itself to the end of its clock, the result form shows the place and the points while the extra coins
+/// fly into the wallet, and the level's three tasks wait for their claims; a claim pressed shows the reward card and
+/// its Collect pays; and Home, pressed with the pointer, goes through the fader to the menu map.
 /// </summary>
 public sealed class MatchEndWindowTests
 {
@@ -27,6 +27,7 @@ public sealed class MatchEndWindowTests
         var data = folder.File("data");
         var formShot = folder.File("age.png");
         var layout = ResultFormProbe.Measure();
+        var coinWay = CoinFlightProbe.Measure();
         var menuPlay = ResultFormProbe.MenuPlayButton();
         var (entry, accept) = BootProbe.AgeFormPoints();
         var args = new List<string> { "--data", data, "--seed", "1", "--autoplay", "--seconds", (ShotsUntil + 5f).ToString("0"),
@@ -37,6 +38,9 @@ public sealed class MatchEndWindowTests
             shots.Add(folder.File($"at{at:000.0}.png"));
             args.AddRange(["--screenshot", shots[^1], "--at", at.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture)]);
         }
+
+        var (beforeFlights, flying, stillFlying) = (folder.File("coins0.png"), folder.File("coins1.png"), folder.File("coins2.png"));
+        args.AddRange(CoinFlightChecks.Arguments(beforeFlights, flying, stillFlying));
 
         using var app = RunningApp.StartInWindow(args);
         Assert.True(app.WaitFor(() => File.Exists(formShot), Patience), $"the age question was never on screen: {app}");
@@ -72,6 +76,20 @@ public sealed class MatchEndWindowTests
         var report = events.Where(e => e.name == "mainInfo").ToList();
         Assert.Contains(report, e => e.parameter == "place");
         Assert.Contains(report, e => e.parameter == "points");
+
+        // The extra coins flew from their counter into the wallet, which holds the match's coins, the extra ones and
+        // the claimed task's.
+        int Reported(string parameter) => int.Parse(report.Last(e => e.parameter == parameter).value);
+        var (matchCoins, extraCoins, walletAtEnd) = (Reported("getHoins"), Reported("additionalHoins"), Reported("totalHoins"));
+        Assert.True(extraCoins >= CoinFlightChecks.CoinsForBothShots, $"only {extraCoins} extra coins: too few flights to judge");
+        foreach (var shot in new[] { flying, stillFlying })
+        {
+            Assert.True(File.Exists(shot), $"no screenshot {Path.GetFileName(shot)} of the flights: {app}");
+            var newGold = CoinFlightChecks.NewGold(PngImage.Load(beforeFlights), PngImage.Load(shot), coinWay);
+            Assert.True(newGold > 60, $"no coin on its way to the wallet in {Path.GetFileName(shot)} ({newGold} new gold pixels)");
+        }
+        var walletBefore = walletAtEnd - matchCoins;
+        Assert.Equal(matchCoins + extraCoins + layout.tasks.firstReward, WalletIn(data) - walletBefore);
 
         var form = PngImage.Load(result);
         var panel = Pixels.Rgb(ResultFormTemplates.PanelColor);
@@ -117,6 +135,14 @@ public sealed class MatchEndWindowTests
 
     private static float Share(PngImage image, Func<(byte r, byte g, byte b), bool> kind, Rect area) =>
         Count(image, kind, area) / MathF.Max(1f, (int)area.width * (int)area.height);
+
+    /// <summary>The wallet in the data folder's settings file.</summary>
+    private static int WalletIn(string data)
+    {
+        using var stream = new FileStream(Path.Combine(data, "settings.json"), FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        using var settings = JsonDocument.Parse(stream);
+        return settings.RootElement.GetProperty("ints").GetProperty(HoinsController.WalletKey).GetInt32();
+    }
 
     /// <summary>The analytics service's events in the data folder, in order, each value as text.</summary>
     private static List<(string name, string parameter, string value)> Events(string data)

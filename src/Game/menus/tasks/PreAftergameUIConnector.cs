@@ -217,6 +217,7 @@ public sealed class PreAftergameUIConnector : MonoBehaviour
                 {
                     claim.SetActive(true);
                     claim.transform.localScale = new Vector3(ClaimScale, ClaimScale, ClaimScale);
+                    if (claim.GetComponent<ButtonEffect>() is { } press) press.startScale = new Vector3(ClaimScale, ClaimScale, ClaimScale);
                     if (At(claimTask, slot) is { } claimLabel) claimLabel.text = GetTaskReward(selectedMap, levelId, slot);
                 }
                 if (fill != null)
@@ -270,6 +271,7 @@ public sealed class PreAftergameUIConnector : MonoBehaviour
             var open = done >= 2;
             if (playButton.GetComponent<CanvasGroup>() is { } group) group.alpha = open ? 1f : 0.5f;
             if (playButton.GetComponent<Button>() is { } button) button.interactable = open;
+            if (playButton.GetComponentInParent<ButtonEffect>() is { } press) press.enabled = open;
             SetPlayLabel("UI/Next", showIcon: false);
         }
     }
@@ -369,7 +371,11 @@ public sealed class PreAftergameUIConnector : MonoBehaviour
         replayButton?.SetActive(false);
         Render(selectedLevel);
         SetPlayLabel("UI/Play", showIcon: true);
-        playButton?.SendMessage("Bounce");
+        if (playButton?.GetComponentInParent<ButtonEffect>() is { } press)
+        {
+            press.bounce = true;
+            press.Bounce();
+        }
     }
 
     private IEnumerator SecondStage()
