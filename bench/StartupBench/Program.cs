@@ -127,7 +127,9 @@ internal static class Launches
                     && play.IsInteractable() && milestones.Add("menu clear, Play pressed"))
                 {
                     Print("menu clear, Play pressed");
-                    menu.GoStartGame();
+                    // Play opens the pregame form; the form's own Play starts the match.
+                    menu.GoPregame();
+                    menu.pregame?.play.GoStartGame();
                 }
                 if (scene == firstMap)
                 {

@@ -31,5 +31,8 @@ public static class ContentRegistry
         TextTables.Load();
         SceneManager.Register(AdvertisingDemoScene.Definition());
         ProgressionAssets.Register();
+        EnergyAssets.Register();
+        InfoBoosterTemplate.Register();
+        BoosterButtonTemplates.Register();
     }
 }

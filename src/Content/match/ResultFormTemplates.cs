@@ -208,6 +208,8 @@ public static class ResultFormTemplates
         var icon = UiKit.Box("Icon", inner, new Vector2(1f, 0.5f), new Vector2(-14f, 0f), new Vector2(30f, 30f), Color.white, 4f);
         icon.gameObject.SetActive(false);
         face.gameObject.AddComponent<ButtonEffect>();
+        // The second press starts the level shown the way the pregame panel's Play does.
+        face.gameObject.AddComponent<StartGame>().sceneIndex = PregameForm.PlaySceneIndex;
         button.onClick.AddListener(tasks.NextLevel);
         return face.gameObject;
     }

@@ -1,10 +1,11 @@
+using System.Numerics;
 using Sinkhole.Engine;
 
 namespace Sinkhole.Content;
 
 /// <summary>
-/// The menu map's Play button until the level map exists: it tells the fader the menu is set up, and a press plays
-/// the selected level through the fader (the level picked for the next match, else the one played last).
+/// The menu map's Play button until the level map exists: it tells the fader the menu is set up, and a press opens
+/// the pregame form for the level shown (the level picked for the next match, else the one played last).
 /// </summary>
 /// <remarks>
 /// The button takes presses only once the screen is clear ("UnFaded"): until then the fader is not listening, and a
@@ -17,7 +18,12 @@ public sealed class MenuMapPlay : MonoBehaviour
 
     public Button? playButton;
 
-    private bool starting;
+    /// <summary>The pregame form the Play button opens.</summary>
+    public PregameForm.Parts? pregame;
+
+    private const float PopFrom = 0.8f;
+    private const float PopSeconds = 0.3f;
+    private const float PopDelay = 0.1f;
 
     protected override void Awake()
     {
@@ -50,53 +56,31 @@ public sealed class MenuMapPlay : MonoBehaviour
         if (playButton != null) playButton.interactable = true;
     }
 
-    /// <summary>Bound to the Play button.</summary>
-    public void GoStartGame()
+    /// <summary>
+    /// Bound to the Play button: the level shown becomes the selected one, to be played by the next start, and the
+    /// pregame form pops in with its header and tasks set for it.
+    /// </summary>
+    public void GoPregame()
     {
-        if (starting) return;
         var (map, level) = SelectedPair();
-        if (map >= MapsDataBase.mapsCount || level >= MapsDataBase.GetMap(map).levelsCount) return;
-        starting = true;
-        if (playButton != null) playButton.interactable = false;
+        if (map >= MapsDataBase.mapsCount || level >= MapsDataBase.GetMap(map).levelsCount || pregame == null) return;
+        PlayerPrefs.SetInt(PreAftergameUIConnector.SelectedPlayerMapKey, map);
+        PlayerPrefs.SetInt(PreAftergameUIConnector.SelectedPlayerLevelKey, level);
+        PlayerPrefs.SetInt(PreAftergameUIConnector.LastPlayKey, 1);
 
         var mapData = MapsDataBase.GetMap(map);
-        ApplicationController.sceneIndex = mapData.sceneId;
-        if (mapData.gameController is { } rules)
-        {
-            ApplicationController.gameController = rules;
-            ApplicationController.pricesModes = Extentions.GetPricesModesSettingsContainer(rules.location.ToString());
-            rules.modeContainer = Extentions.GetModeByLocContainer(mapData.GetLevel(level).gameModes.ToString(), rules.location.ToString());
-        }
-        MapsDataBase.globalPlayerPosition = (ushort)(map * mapData.levelsCount + level + 1);
-        if (PlayerPrefs.GetInt("LastPlay", 0) == 1)
-        {
-            PlayerPrefs.SetInt("LastPlayerMap", map);
-            PlayerPrefs.SetInt("LastPlayerLevel", level);
-            PlayerPrefs.SetInt("LastPlay", 0);
-        }
-
-        if (FindObjectOfType<ScenesLoader>() == null)
-        {
-            Load();
-            return;
-        }
-        Messenger.AddListener(GameEvents.Faded, LoadSceneIndex);
-        Messenger.Broadcast(GameEvents.Fade);
+        pregame.facts.UpdateMatchStatus(map, mapData.GetLevel(level).gameModes);
+        // A level picked: the task panel draws it and the header names it.
+        pregame.tasks.isNotReplay = true;
+        pregame.form.SetActive(true);
+        var panel = pregame.panel;
+        panel.KillTweens();
+        panel.localScale = new Vector3(PopFrom);
+        panel.TweenScale(1f, PopSeconds).SetDelay(PopDelay).SetEase(Ease.OutBack);
     }
 
-    private void LoadSceneIndex()
-    {
-        Messenger.RemoveListener(GameEvents.Faded, LoadSceneIndex);
-        Load();
-    }
-
-    private static void Load()
-    {
-        ApplicationController.prevSceneIndex = SceneManager.GetActiveScene().buildIndex;
-        SceneManager.LoadSceneAsync(ApplicationController.sceneIndex);
-    }
-
-    private static (int map, int level) SelectedPair() => PlayerPrefs.GetInt("LastPlay", 0) == 1
+    /// <summary>The level the menu shows: the one picked for the next match, else the one played last.</summary>
+    public static (int map, int level) SelectedPair() => PlayerPrefs.GetInt("LastPlay", 0) == 1
         ? ((byte)PlayerPrefs.GetInt("SelectedPlayerMap", 0), (byte)PlayerPrefs.GetInt("SelectedPlayerLevel", 0))
         : ((byte)PlayerPrefs.GetInt("LastPlayerMap", 0), (byte)PlayerPrefs.GetInt("LastPlayerLevel", 0));
 }

@@ -49,9 +49,13 @@ public static class TaskPanelKit
     /// The panel under <paramref name="parent"/>, its top edge at <paramref name="position"/> from the parent's top
     /// middle, in the role the flags give.
     /// </summary>
-    public static PreAftergameUIConnector Build(Transform parent, Vector2 position, bool isPause, bool isPregame)
+    public static PreAftergameUIConnector Build(Transform parent, Vector2 position, bool isPause, bool isPregame) =>
+        Build(parent, Top, position, isPause, isPregame);
+
+    /// <summary>The panel placed by the point <paramref name="anchor"/> of itself and of its parent.</summary>
+    public static PreAftergameUIConnector Build(Transform parent, Vector2 anchor, Vector2 position, bool isPause, bool isPregame)
     {
-        var root = UiKit.Rect(TasksName, parent, Top, position, new Vector2(Width, Height));
+        var root = UiKit.Rect(TasksName, parent, anchor, position, new Vector2(Width, Height));
         var panel = root.gameObject.AddComponent<PreAftergameUIConnector>();
         panel._isPause = isPause;
         panel._isPregame = isPregame;

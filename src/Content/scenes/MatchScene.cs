@@ -77,6 +77,8 @@ public static class MatchScene
 
         var canvas = MainCanvas(out var additionalHoins, out var bar, out var joystick, out var back, out var reload);
         var effects = Canvas.Create("UICanvas", sortingOrder: 10);
+        // A replay spends energy here too: without any left, the popup opens over the result form.
+        EnergyScreens.Popup(startButton: null, zenStart: null);
         effects.gameObject.AddComponent<SetCanvasObject>().isUiCanvas = true;
         var scoreTexts = new GameObject("ScoreTexts");
         scoreTexts.AddComponent<ScoreTextAnchor>();
@@ -229,6 +231,20 @@ public static class MatchScene
     }
 
     /// <summary>
+    /// The row of booster buttons, the canvas's first child: the chosen boosters in stock get their buttons there,
+    /// right-aligned in the lower right corner.
+    /// </summary>
+    private static void BoosterRow(Transform root)
+    {
+        var row = UiKit.Rect("Boosters", root, new Vector2(1f, 0f), new Vector2(-40, 40), new Vector2(420, 140));
+        var grid = row.gameObject.AddComponent<GridLayoutGroup>();
+        grid.cellSize = new Vector2(BoosterButtonTemplates.Size, BoosterButtonTemplates.Size);
+        grid.spacing = new Vector2(10f, 0f);
+        grid.childAlignment = TextAnchor.MiddleRight;
+        row.gameObject.AddComponent<CreateBoosters>();
+    }
+
+    /// <summary>
     /// The match canvas: the booster row first, the task messages' place, the extra-coin panel, the level bar,
     /// the stick, the wallet, and places for the back and reload buttons. The clock, the leaderboard and the forms are made
     /// from templates by the set-up.
@@ -241,7 +257,7 @@ public static class MatchScene
         canvas.gameObject.AddComponent<SetCanvasScalerMatch>().specialValue = 0.3f;
         var root = canvas.transform;
 
-        UiKit.Rect("Boosters", root, new Vector2(1f, 0f), new Vector2(-40, 40), new Vector2(420, 140));
+        BoosterRow(root);
         var ui = UiKit.Rect("UI", root, Middle, Vector2.Zero, new Vector2(1920, 1080));
         ui.Stretch();
 

@@ -12,7 +12,7 @@ using Sinkhole.Engine;
 /// throws: a static class whose initialiser fails stays broken for the rest of the run, so a missing drop icon or
 /// booster asset only leaves that booster out of the drops, and a stored choice naming no booster is skipped.
 /// </remarks>
-public static class BoostersController
+public static partial class BoostersController
 {
     private const string FirstPrefix = "IsFirst";
     private const int MaxChosen = 3;

@@ -3,7 +3,7 @@
 /// loses a listener, and a component that goes before it ever listened, or after a scene load forgot every
 /// listener, must not stop its own teardown with that.
 /// </summary>
-internal static class ListenerGuard
+public static class ListenerGuard
 {
     public static bool IsListening(string eventType, Delegate handler) =>
         Messenger.eventTable.TryGetValue(eventType, out var listeners) && listeners != null

@@ -179,6 +179,26 @@ public sealed class TaskPanelTests
     }
 
     [Fact]
+    public void The_pregame_form_shows_the_selected_level_s_tasks_and_names_the_location_and_the_level_out_of_ten()
+    {
+        using var run = new PanelRun();
+        var parts = PregameForm.Build(run.Canvas.transform);
+        PanelRun.Set(0, 4, 1, TaskType.AbsorbEnemies, 2, 8);
+        PlayerPrefs.SetInt(PreAftergameUIConnector.SelectedPlayerMapKey, 0);
+        PlayerPrefs.SetInt(PreAftergameUIConnector.SelectedPlayerLevelKey, 4);
+        parts.tasks.isNotReplay = true;
+
+        parts.form.SetActive(true);
+        run.Host.Frames(3);
+
+        Assert.Equal("2/8", parts.tasks.progressTextTask[1]!.text);
+        Assert.Equal(Localization.Get("Locations/FARM") + " 5/10", parts.title.text);
+        Assert.Equal(1, PlayerPrefs.GetInt(PreAftergameUIConnector.LastPlayKey, -1));
+        Assert.Equal(MapsDataBase.GetMap(0).sceneId, ApplicationController.sceneIndex);
+        Assert.False(parts.tasks.playButton?.activeSelf ?? false);
+    }
+
+    [Fact]
     public void Next_location_selects_the_next_map_and_goes_home_with_the_level_keys_kept()
     {
         using var run = new PanelRun();

@@ -1,4 +1,7 @@
 using System.Xml.Linq;
+using Pelmar.UI.Energy;
+using Pelmar.UI.Energy.Prefs;
+using Pelmar.UI.Energy.Scriptables;
 using Sinkhole.Engine;
 using static Sinkhole.Game.Tests.Progression.ProgressFixtures;
 
@@ -12,12 +15,12 @@ public sealed class GlobalGameDataTests
         using var run = new ProgressRun(registerContent: false);
         var data = RegisterOldBase(3);
         data.version = 4;
-        var asked = new List<bool>();
-        GlobalGameData.beforeNewPlayer = () => asked.Add(PlayerPrefs.HasKey("DataMaps"));
+        // An older player (one with "DataMaps") would get the remote old-player flag, false until fetched.
+        Resources.Register(GameEnergy.SettingsResource, () => new EnergySettingsContainer { _enableOnNewUsers = true });
 
         data.LoadData(false);
 
-        Assert.Equal([false], asked);
+        Assert.Equal(1, PlayerPrefs.GetInt(EnergyPrefs._IS_ENABLE_ENERGY, -1));
         Assert.True(PlayerPrefs.HasKey("DataMaps"));
         Assert.True(PlayerPrefs.HasKey("OpenedLevelListXML"));
         Assert.Equal(4, PlayerPrefs.GetInt("TaskDataBaseVersion"));

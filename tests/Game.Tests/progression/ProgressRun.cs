@@ -53,7 +53,6 @@ internal sealed class ProgressRun : IDisposable
         game.Dispose();
         MapsDataLoader.fileWritten = null;
         LocationsAchievements.submitted = null;
-        GlobalGameData.beforeNewPlayer = null;
         MapData.drawRange = RandomSource.Range;
         MapsDataBase.Reset();
     }
@@ -65,7 +64,6 @@ internal sealed class ProgressRun : IDisposable
         MapsDataBase.Reset();
         MapsDataLoader.fileWritten = null;
         LocationsAchievements.submitted = null;
-        GlobalGameData.beforeNewPlayer = null;
         MapData.drawRange = RandomSource.Range;
     }
 }

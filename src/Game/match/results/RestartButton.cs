@@ -1,3 +1,4 @@
+using Pelmar.UI.Energy;
 using TesmerGames.AppADS;
 using Sinkhole.Engine;
 
@@ -15,12 +16,6 @@ public sealed class RestartButton : MonoBehaviour
     [
         Locations.City, Locations.Forest, Locations.Paris, Locations.Park, Locations.Castle, Locations.Western, Locations.Necro,
     ];
-
-    /// <summary>
-    /// Spends a unit of energy for a new match: true when one was spent or energy is switched off, false when none
-    /// is left (the energy panel is then open). Until the energy gauge exists every match is free.
-    /// </summary>
-    public static Func<bool> loseEnergy = () => true;
 
     private bool leaving;
 
@@ -59,7 +54,7 @@ public sealed class RestartButton : MonoBehaviour
     private bool BeginLeaving(Action? setUp = null)
     {
         if (leaving) return false;
-        if (!ApplicationController.isDzen && !loseEnergy()) return false;
+        if (!ApplicationController.isDzen && !GameEnergy.LoseEnergy()) return false;
         leaving = true;
         setUp?.Invoke();
         GameADS.TryShowInterstitial();

@@ -99,16 +99,8 @@ public sealed class PreAftergameUIConnector : MonoBehaviour
 
     private bool _nextTaskIsDisplayed;
 
-    private bool _starting;
-
     /// <summary>The result screen already shows the next level.</summary>
     public bool nextTaskIsDisplayed => _nextTaskIsDisplayed;
-
-    /// <summary>
-    /// Starts the level the panel shows: the pregame start path of the Play button's parents once the result
-    /// screen has one; until then the result screen's replay path (energy, fader) with the selected pair played.
-    /// </summary>
-    public static Func<PreAftergameUIConnector, bool> startSelectedLevel = StartThroughReplay;
 
     protected override void OnEnable()
     {
@@ -337,9 +329,11 @@ public sealed class PreAftergameUIConnector : MonoBehaviour
     {
         if (_nextTaskIsDisplayed)
         {
-            if (_starting) return;
+            // The pregame start: energy, the selected pair played; a press while it waits for the fader is ignored.
+            if (playButton?.GetComponentInParent<StartGame>() is not { } start) return;
+            start.Scene = false;
             PlayerPrefs.SetInt(LastPlayKey, 1);
-            _starting = startSelectedLevel(this);
+            start.GoStartGame();
             return;
         }
         _nextTaskIsDisplayed = true;
@@ -454,37 +448,4 @@ public sealed class PreAftergameUIConnector : MonoBehaviour
 
     private static T? At<T>(T?[] array, byte slot) where T : class =>
         slot < array.Length && array[slot] is { } item && (item is not EngineObject o || o.IsAlive) ? item : null;
-
-    /// <summary>
-    /// The start until the result screen has the pregame start path: the selected pair becomes the played pair
-    /// with its location and mode, and the map's scene loads the way a replay loads.
-    /// </summary>
-    private static bool StartThroughReplay(PreAftergameUIConnector panel)
-    {
-        var map = panel.selectedMap;
-        var level = panel.selectedLevel;
-        var replay = panel.replayButton?.GetComponent<RestartButton>() ?? panel.gameObject.AddComponent<RestartButton>();
-        return replay.StartScene(MapsDataBase.GetMap(map).sceneId, () => PlaySelected(map, level));
-    }
-
-    /// <summary>The selected pair is the one played: location, mode and position set, copied to the last-played pair.</summary>
-    public static void PlaySelected(byte map, byte level)
-    {
-        var mapData = MapsDataBase.GetMap(map);
-        ApplicationController.sceneIndex = mapData.sceneId;
-        if (mapData.gameController is { } rules)
-        {
-            ApplicationController.gameController = rules;
-            ApplicationController.currentLocation = rules.location;
-            ApplicationController.pricesModes = Extentions.GetPricesModesSettingsContainer(rules.location.ToString()) ?? ApplicationController.pricesModes;
-            var mode = Extentions.GetModeByLocContainer(mapData.GetLevel(level).gameModes.ToString(), rules.location.ToString());
-            if (mode != null) rules.modeContainer = mode;
-        }
-        MapsDataBase.globalPlayerPosition = (ushort)(map * mapData.levelsCount + level + 1);
-        PlayerPrefs.SetInt(SelectedPlayerMapKey, map);
-        PlayerPrefs.SetInt(SelectedPlayerLevelKey, level);
-        PlayerPrefs.SetInt(GameTaskController.LastPlayerMapKey, map);
-        PlayerPrefs.SetInt(GameTaskController.LastPlayerLevelKey, level);
-        PlayerPrefs.SetInt(LastPlayKey, 0);
-    }
 }

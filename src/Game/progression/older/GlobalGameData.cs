@@ -3,6 +3,7 @@ using System.Xml;
 using System.Xml.Linq;
 using Corvalt.EncryptedSavesData;
 using GameSkins;
+using Pelmar.UI.Energy;
 using Sinkhole.Engine;
 
 /// <summary>
@@ -38,12 +39,6 @@ public sealed class GlobalGameData : AddressedObject
         Locations.Necro,
     ];
 
-    /// <summary>
-    /// Asked before a new player's texts are first written, so that whatever judges "new or older player" by the
-    /// presence of "DataMaps" (the energy gauge) settles while it is still missing.
-    /// </summary>
-    public static Action? beforeNewPlayer;
-
     /// <summary>Version of this task base.</summary>
     public int version;
 
@@ -71,7 +66,8 @@ public sealed class GlobalGameData : AddressedObject
     {
         if (!PlayerPrefs.HasKey(_prefsName))
         {
-            beforeNewPlayer?.Invoke();
+            // The energy gauge judges "new or older player" by "DataMaps": it must settle while the key is missing.
+            GameEnergy.IsEnable();
             CheckPreviousSave();
             SaveData();
             PlayerPrefs.SetInt(_firstGameStart, 1);

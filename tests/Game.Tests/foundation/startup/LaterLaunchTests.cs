@@ -38,7 +38,7 @@ public sealed class LaterLaunchTests
     }
 
     [Fact]
-    public void The_menu_maps_Play_button_takes_presses_once_the_screen_is_clear_and_starts_the_match_through_the_fader()
+    public void The_menu_maps_Play_button_takes_presses_once_the_screen_is_clear_and_the_pregame_Play_starts_the_match_through_the_fader()
     {
         using var run = Returning();
         Assert.True(run.RunUntilScene(MainSettings.MenuMapScene, 10f));
@@ -48,6 +48,11 @@ public sealed class LaterLaunchTests
 
         Assert.True(run.Host.RunUntil(button.IsInteractable, 2f));
         run.Host.Click(play);
+        var form = GameObject.Find(Sinkhole.Content.PregameForm.FormName)!;
+        Assert.True(form.activeInHierarchy, "Play did not open the pregame form");
+        run.Host.Seconds(0.5f);
+        Assert.Equal(MainSettings.MenuMapScene, SceneManager.GetActiveScene().buildIndex);
+        run.Host.Click((RectTransform)form.transform.Find(Sinkhole.Content.PregameForm.PanelName + "/" + Sinkhole.Content.PregameForm.PlayName)!);
         var pressed = Time.unscaledTime;
 
         Assert.True(run.RunUntilScene(BootRun.FarmScene, 2f), "Play did not start the match");

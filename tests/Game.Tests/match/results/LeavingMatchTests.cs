@@ -1,4 +1,5 @@
 using Sinkhole.Content;
+using Pelmar.UI.Energy.Prefs;
 using Sinkhole.Engine;
 
 namespace Sinkhole.Game.Tests.Match;
@@ -42,25 +43,18 @@ public sealed class LeavingMatchTests
     {
         using var match = new MatchDisplayFixture();
         var form = LoadMapWithResultForm(match);
-        var spent = 0;
-        RestartButton.loseEnergy = () => { spent++; return true; };
-        try
-        {
-            Named(form, ResultFormTemplates.ReplayName).Press();
-            Named(form, ResultFormTemplates.ReplayName).Press();
-            match.Host.Seconds(StandInFader.DarkeningSeconds - 0.1f);
-            Assert.Equal(1, match.Fader.fades);
-            Assert.Equal(1, mapBuilds);
+        EnergyPrefs.SaveIsEnable(true);
 
-            match.Host.Seconds(0.3f);
-            Assert.Equal(2, mapBuilds);
-            Assert.Equal(MapName, SceneManager.GetActiveScene().name);
-            Assert.Equal(1, spent);
-        }
-        finally
-        {
-            RestartButton.loseEnergy = () => true;
-        }
+        Named(form, ResultFormTemplates.ReplayName).Press();
+        Named(form, ResultFormTemplates.ReplayName).Press();
+        match.Host.Seconds(StandInFader.DarkeningSeconds - 0.1f);
+        Assert.Equal(1, match.Fader.fades);
+        Assert.Equal(1, mapBuilds);
+
+        match.Host.Seconds(0.3f);
+        Assert.Equal(2, mapBuilds);
+        Assert.Equal(MapName, SceneManager.GetActiveScene().name);
+        Assert.Equal(EnergyPrefs._MAX_ENERGY - 1, EnergyPrefs.LoadCount());
     }
 
     [Theory]
@@ -71,21 +65,15 @@ public sealed class LeavingMatchTests
     {
         using var match = new MatchDisplayFixture();
         ApplicationController.isDzen = zen;
-        var asked = 0;
-        RestartButton.loseEnergy = () => { asked++; return hasEnergy; };
-        try
-        {
-            var form = match.MakeResultForm();
-            form.SetActive(true);
-            Named(form, ResultFormTemplates.ReplayName).Press();
+        EnergyPrefs.SaveIsEnable(true);
+        var before = hasEnergy ? 3 : 0;
+        EnergyPrefs.SaveCount(before);
+        var form = match.MakeResultForm();
+        form.SetActive(true);
+        Named(form, ResultFormTemplates.ReplayName).Press();
 
-            Assert.Equal(zen ? 0 : 1, asked);
-            Assert.Equal(zen || hasEnergy ? 1 : 0, match.Fader.fades);
-        }
-        finally
-        {
-            RestartButton.loseEnergy = () => true;
-        }
+        Assert.Equal(zen || !hasEnergy ? before : before - 1, EnergyPrefs.LoadCount());
+        Assert.Equal(zen || hasEnergy ? 1 : 0, match.Fader.fades);
     }
 
     [Theory]
