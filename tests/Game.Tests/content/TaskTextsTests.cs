@@ -6,7 +6,10 @@ using Sinkhole.Game.Tests.Progression;
 
 namespace Sinkhole.Game.Tests.Content;
 
-/// <summary>The names of the campaign's tasks, skins and locations, and the task panel's own texts, in both languages.</summary>
+/// <summary>
+/// The names of the campaign's tasks, of the boosters and skins they name, of its locations, and the task panel's own
+/// texts, in both languages.
+/// </summary>
 public sealed class TaskTextsTests
 {
     [Fact]
@@ -27,7 +30,11 @@ public sealed class TaskTextsTests
             needed.Add("Locations/" + map.gameController!.location.ToString().ToUpperInvariant());
             for (var l = 0; l < map.levelsCount; l++)
                 foreach (var task in map.GetLevel(l).tasks)
+                {
                     needed.Add(TaskNameConnector.Term(task)!);
+                    if (task.taskType.ToString().EndsWith("WithoutBooster", StringComparison.Ordinal))
+                        needed.Add("Boosters/" + task.unavailableBooster + "Name");
+                }
         }
         foreach (var skin in Resources.Load<SkinsDataBase>(MapsDataBase.GlobalSkinsPath)!.data) needed.Add("Skins/" + skin.name);
 
