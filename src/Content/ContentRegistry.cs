@@ -18,10 +18,10 @@ public static class ContentRegistry
         FoundationAssets.Register();
         MatchAssets.Register();
         HoleTemplates.Register();
+        MapHoleLooks.Register();
         MatchDisplayTemplates.Register();
         HudTemplates.Register();
         ResultFormTemplates.Register();
-        RewardCardTemplates.Register();
         TaskMessageTemplate.Register();
         DuelDisplayTemplates.Register();
         EffectTemplates.Register();
@@ -31,6 +31,9 @@ public static class ContentRegistry
         TextTables.Load();
         SceneManager.Register(AdvertisingDemoScene.Definition());
         ProgressionAssets.Register();
+        RewardCardTemplates.Register();
+        RewardFormTemplates.Register();
+        RewardEffectTemplates.Register();
         EnergyAssets.Register();
         InfoBoosterTemplate.Register();
         BoosterButtonTemplates.Register();

@@ -123,7 +123,7 @@ public static class TaskPanelKit
         var claimer = claim.gameObject.AddComponent<ClaimTaskHoins>();
         claimer.uiController = panel;
         claimer.taskId = slot;
-        claimer.cardExam = Resources.Load<Template>(RewardCardTemplates.CoinCardPath);
+        claimer.cardExam = RewardFormTemplates.CoinCard;
         claimButton.onClick.AddListener(claimer.DoClaimHoins);
         claim.gameObject.SetActive(false);
         panel.claimObject[slot] = claim.gameObject;

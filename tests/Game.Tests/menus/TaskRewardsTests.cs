@@ -39,7 +39,7 @@ public sealed class TaskRewardsTests
         Assert.Equal(40, Balance);
 
         var sent = Analytics.recentEvents.Count;
-        var collect = MatchDisplayFixture.ButtonNamed(ApplicationController.uiCanvas!, RewardCardTemplates.CollectName);
+        var collect = MatchDisplayFixture.ButtonNamed(ApplicationController.uiCanvas!, RewardFormTemplates.CollectName);
         collect.Press();
         collect.Press();
         run.Host.Seconds(1f);
@@ -74,7 +74,7 @@ public sealed class TaskRewardsTests
         Assert.Equal(["LevelsComplete", "GiftLocation"], gift.values.Select(v => v.Key));
         Assert.False(panel.noneRewardObject[0]!.activeSelf);
 
-        MatchDisplayFixture.ButtonNamed(ApplicationController.uiCanvas!, RewardCardTemplates.CollectName).Press();
+        MatchDisplayFixture.ButtonNamed(ApplicationController.uiCanvas!, RewardFormTemplates.CollectName).Press();
         Assert.Equal(map.mapReward, Balance);
         run.Progress.Restart();
         Assert.True(MapsDataBase.GetMap(0).isRewardComplete);

@@ -109,7 +109,7 @@ public sealed class MatchEndWindowTests
             Assert.True(Share(form, p => Pixels.Near(p, green, 30), layout.tasks.claims[slot]) > 0.4f, $"task {slot + 1} shows no claim");
         }
         var shown = PngImage.Load(card);
-        var cardColour = Pixels.Rgb(RewardCardTemplates.CardColor);
+        var cardColour = Pixels.Rgb(CardLook.TierColour(CardTiers.DeepBlue));
         Assert.True(Share(shown, p => Pixels.Near(p, cardColour, 16), Rect(layout.tasks.card.xMin + 6f, layout.tasks.card.yMin + 6f, 20f, 40f)) > 0.8f,
             $"the claim showed no reward card ({Path.GetFileName(card)})");
         Assert.True(Count(shown, Gold, layout.tasks.card) > 1000, "the reward card shows no coin");
@@ -118,7 +118,7 @@ public sealed class MatchEndWindowTests
 
         var map = PngImage.Load(menu);
         var background = Pixels.Rgb(MenuMapScene.Background);
-        Assert.True(Share(map, p => Pixels.Near(p, background, 12), Rect(20f, 20f, 80f, 80f)) > 0.9f, "the menu map is not on screen after Home");
+        Assert.True(Share(map, p => Pixels.Near(p, background, 12), Rect(20f, 620f, 80f, 80f)) > 0.9f, "the menu map is not on screen after Home");
         Assert.True(Share(map, p => Pixels.Near(p, menuPlay.colour, 12), menuPlay.edge) > 0.8f, "the menu map's Play button is not on screen");
         Assert.True(Count(map, Gold, layout.place) < 40, "the result form is still up over the menu map");
     }

@@ -31,7 +31,7 @@ public static class ResultFormProbe
         Runtime.Current.RunFrame(1f / 60f);
         UiSystem.Current.Refresh();
         var card = ApplicationController.uiCanvas!.GetComponentInChildren<BonusAddHoins>()!;
-        var collect = ApplicationController.uiCanvas.GetComponentsInChildren<Button>().Single(b => b.gameObject.name == RewardCardTemplates.CollectName);
+        var collect = ApplicationController.uiCanvas.GetComponentsInChildren<Button>().Single(b => b.gameObject.name == RewardFormTemplates.CollectName);
         var tasks = new Tasks(stars, claims, firstClaim, card.count, ((RectTransform)card.transform).screenRect, collect.rectTransform.screenCenter);
         return new Layout(Of(ResultFormTemplates.PanelName), Of("Panel/Rows/Place/Value"), Of("Panel/Rows/Points/Value"),
             home.rectTransform.screenCenter, tasks);

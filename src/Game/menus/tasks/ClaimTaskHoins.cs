@@ -100,8 +100,11 @@ public sealed class ClaimTaskHoins : MonoBehaviour
             {
                 var coins = Instantiate(cardExam, card.transform.GetChild(3));
                 if (coins.transform is RectTransform rect) rect.anchoredPosition = CardPosition;
-                if (coins.GetComponent<BonusAddHoins>() is { } bonus) bonus.count = hoinsCount;
-                if (!isAfterLevelGift) coins.name = CardName;
+                if (coins.GetComponent<BonusAddHoins>() is { } bonus)
+                {
+                    bonus.count = hoinsCount;
+                    if (!isAfterLevelGift) bonus.name = CardName;
+                }
             }
             card.SetActive(true);
         }

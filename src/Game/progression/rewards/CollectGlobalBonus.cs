@@ -1,61 +1,128 @@
-using GameTasks.Refactored;
+using System.Collections;
+using System.Numerics;
 using Sinkhole.Engine;
+using TesmerGames.AppADS;
 
 /// <summary>
-/// A button of the reward-card form. Collect tells the shown card to grant itself, fades the form out and, when
-/// a task panel is about, stores that panel's map and level so a claimed task reward survives a restart.
+/// One of the reward-card form's two buttons: collect, or double for a rewarded advertisement. Collecting grants
+/// the card in the form's card holder and fades the form out. A card grants once: once the advertisement of a
+/// double was watched, the collect button stays locked.
 /// </summary>
-/// <remarks>The form offers Collect alone for now: the doubling button waits for the advertisement's reward cards.</remarks>
 public sealed class CollectGlobalBonus : MonoBehaviour
 {
-    /// <summary>Its first child is the shown card.</summary>
+    public const float FadeSeconds = 0.5f;
+
     public GameObject? cardHolder;
-
-    public GameObject? otherButton;
-
+    public CollectGlobalBonus? otherButton;
     public CanvasGroup? canvasGroup;
-
     public AudioClip? collectSound;
-
-    /// <summary>False: collect; true: double for an advertisement.</summary>
     public bool isReward;
 
+    /// <summary>The task panel of the level; the scene's when left empty.</summary>
     public PreAftergameUIConnector? _uiController;
 
-    private Button? thisButton;
+    public ButtonEffect? buttonEffect;
+    public Button? thisButton;
 
+    private bool rewarded;
     private bool collected;
 
     protected override void OnEnable()
     {
         thisButton = GetComponent<Button>();
+        buttonEffect = RouletteButtons.PressEffectOf(gameObject);
         if (_uiController == null) _uiController = FindObjectOfType<PreAftergameUIConnector>();
+        if (!isReward) return;
+        var card = Card();
+        var hasDouble = card != null && (card.GetComponent<BonusAddHoins>() != null || card.GetComponent<BonusAddBooster>() != null);
+        if (!hasDouble || !GameADS.IsLoadRewarded() || !PlayerPrefs.HasKey(PlayerPrefsController.IsFirstSpined))
+            transform.localScale = Vector3.Zero;
     }
 
-    /// <summary>Bound to the button.</summary>
     public void DoCollectBonus()
     {
-        if (isReward || collected) return;
+        var card = Card();
+        if (card == null || collected) return;
+        if (!isReward)
+        {
+            Collect(card, grant: true);
+        }
+        else if (GameADS.IsLoadRewarded())
+        {
+            LockBoth();
+            var coins = card.GetComponent<BonusAddHoins>();
+            if (coins != null) coins.button = gameObject;
+            var boosters = card.GetComponent<BonusAddBooster>();
+            if (boosters != null) boosters.button = gameObject;
+            card.SendMessage("DoBonusReactionx2");
+        }
+        else
+        {
+            Hide();
+        }
+        StoreTaskPanel();
+    }
+
+    /// <summary>The card's answer: its advertisement was watched and it paid double.</summary>
+    public void Reward()
+    {
+        var card = Card();
+        if (card == null || rewarded) return;
+        rewarded = true;
+        Hide();
+        Collect(card, grant: false);
+    }
+
+    /// <summary>The card's answer after its advertisement: the double is over, won or not.</summary>
+    public void RewardClosed()
+    {
+        if (!rewarded && otherButton?.thisButton != null && !otherButton.collected) otherButton.thisButton.interactable = true;
+        Hide();
+    }
+
+    private void Collect(GameObject card, bool grant)
+    {
         collected = true;
-        if (ApplicationController.prefabs?.cardEffect is { } effect && ApplicationController.uiCanvas is { IsAlive: true } canvas)
-            Instantiate(effect, canvas.transform);
+        if (otherButton != null) otherButton.collected = true;
+        var effect = ApplicationController.prefabs?.cardEffect;
+        var canvas = ApplicationController.uiCanvas;
+        if (effect != null && canvas is { IsAlive: true }) EngineObject.Instantiate(effect, canvas.transform);
         Extentions.DoVibration();
         Extentions.PlaySound(collectSound, false, 0.5f, true, 3);
-        if (thisButton != null) thisButton.interactable = false;
-        if (otherButton?.GetComponent<Button>() is { } other) other.interactable = false;
-        if (cardHolder != null && cardHolder.transform.childCount > 0) cardHolder.transform.GetChild(0).gameObject.SendMessage("DoBonusReaction");
-        if (canvasGroup != null)
-        {
-            var form = canvasGroup.gameObject;
-            canvasGroup.TweenFade(0f, 0.5f).SetRealTime().OnComplete(() =>
-            {
-                if (form.IsAlive) form.SetActive(false);
-            });
-        }
-        if (_uiController is { IsAlive: true } panel)
-        {
-            MapsDataLoader.SaveChangedMap(panel.selectedMap, false, false);
-            MapsDataLoader.SaveChangedLevel(panel.selectedMap, panel.selectedLevel, true);
-        }
+        LockBoth();
+        if (grant) card.SendMessage("DoBonusReaction");
+        StartRoutine(FadeOut());
     }
+
+    private IEnumerator FadeOut()
+    {
+        var form = canvasGroup != null ? canvasGroup.gameObject : transform.parent?.gameObject;
+        if (canvasGroup != null) canvasGroup.TweenFade(0f, FadeSeconds).SetRealTime();
+        yield return new WaitForSecondsRealtime(FadeSeconds);
+        form?.SetActive(false);
+    }
+
+    /// <summary>A claimed task reward persists: the task panel's map and level are stored with the claim.</summary>
+    private void StoreTaskPanel()
+    {
+        if (_uiController is not { IsAlive: true } panel || panel.selectedMap >= MapsDataBase.mapsCount) return;
+        GameTasks.Refactored.MapsDataLoader.SaveChangedMap(panel.selectedMap, false, false);
+        GameTasks.Refactored.MapsDataLoader.SaveChangedLevel(panel.selectedMap, panel.selectedLevel, true);
+    }
+
+    private void LockBoth()
+    {
+        if (buttonEffect != null) buttonEffect.enabled = false;
+        if (thisButton != null) thisButton.interactable = false;
+        if (otherButton?.thisButton != null) otherButton.thisButton.interactable = false;
+    }
+
+    private void Hide()
+    {
+        this.CompleteTweens();
+        transform.localScale = Vector3.Zero;
+    }
+
+    private GameObject? Card() =>
+        cardHolder != null && cardHolder.transform.childCount > 0 ? cardHolder.transform.GetChild(0).gameObject : null;
 }
