@@ -22,6 +22,7 @@ public static class ContentRegistry
         MatchDisplayTemplates.Register();
         HudTemplates.Register();
         ResultFormTemplates.Register();
+        TaskMessageTemplate.Register();
         DuelDisplayTemplates.Register();
         EffectTemplates.Register();
         RewardTemplates.Register();

@@ -58,19 +58,20 @@ public sealed class MenuMapPlay : MonoBehaviour
 
     /// <summary>
     /// Bound to the Play button: the level shown becomes the selected one, to be played by the next start, and the
-    /// pregame form pops in with its header set for it.
+    /// pregame form pops in with its header and tasks set for it.
     /// </summary>
     public void GoPregame()
     {
         var (map, level) = SelectedPair();
         if (map >= MapsDataBase.mapsCount || level >= MapsDataBase.GetMap(map).levelsCount || pregame == null) return;
-        PlayerPrefs.SetInt(NextLevelButton.SelectedPlayerMapKey, map);
-        PlayerPrefs.SetInt(NextLevelButton.SelectedPlayerLevelKey, level);
-        PlayerPrefs.SetInt(NextLevelButton.LastPlayKey, 1);
+        PlayerPrefs.SetInt(PreAftergameUIConnector.SelectedPlayerMapKey, map);
+        PlayerPrefs.SetInt(PreAftergameUIConnector.SelectedPlayerLevelKey, level);
+        PlayerPrefs.SetInt(PreAftergameUIConnector.LastPlayKey, 1);
 
         var mapData = MapsDataBase.GetMap(map);
-        pregame.title.text = $"{MainSettings.GetEnumName(mapData.sceneLocalizeName)}  {level + 1}/{mapData.levelsCount}";
         pregame.facts.UpdateMatchStatus(map, mapData.GetLevel(level).gameModes);
+        // A level picked: the task panel draws it and the header names it.
+        pregame.tasks.isNotReplay = true;
         pregame.form.SetActive(true);
         var panel = pregame.panel;
         panel.KillTweens();
