@@ -11,6 +11,9 @@ using Sinkhole.Engine;
 /// </remarks>
 public sealed class GameTaskController : MonoBehaviour
 {
+    /// <summary>The boosters pressed in this match, refused presses too; made at the first press.</summary>
+    public List<Boosters>? usableBustersOnGame;
+
     /// <summary>The player ate an object of this kind.</summary>
     public void RefreshProgressTasks(ObjectType? type)
     {
