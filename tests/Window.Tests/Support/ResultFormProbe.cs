@@ -21,8 +21,11 @@ public static class ResultFormProbe
             home.rectTransform.screenCenter);
     });
 
-    /// <summary>Reads the screen of a lost Classic match on the Farm once its result form is in place.</summary>
-    public static T OnTheResultForm<T>(Func<T> read)
+    /// <summary>
+    /// Reads the screen of a lost Classic match on the Farm once its result form is in place; with
+    /// <paramref name="withAdvertisement"/> a rewarded advertisement is loaded first, so the extra-time offer shows.
+    /// </summary>
+    public static T OnTheResultForm<T>(Func<T> read, bool withAdvertisement = false)
     {
         using var folder = new TempFolder();
         using var host = new HeadlessHost(60, dataFolder: folder.File("data"));
@@ -32,6 +35,11 @@ public static class ResultFormProbe
         SceneManager.Register(FarmScene.Definition());
         host.Runtime.LoadSceneNow(FarmScene.BuildIndex);
         host.RunUntil(() => LocalInformation.startTimer is { IsAlive: false } && Time.timeScale > 0f, 10f);
+        if (withAdvertisement)
+        {
+            TesmerGames.AppADS.GameADS.SetADSRating(30);
+            host.RunUntil(TesmerGames.AppADS.GameADS.IsLoadRewarded, 10f);
+        }
         Messenger.Broadcast(GameEvents.GameOver);
         host.Seconds(2f);
         UiSystem.Current.Refresh();
