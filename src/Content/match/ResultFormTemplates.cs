@@ -197,7 +197,8 @@ public static class ResultFormTemplates
     /// <summary>
     /// The third child of a result form, hidden until a match's end offers extra time: a card at the right edge, clear
     /// of the result panel and of the leaderboard on the left, asking for more time, with the button that shows the
-    /// advertisement and a small "i" that opens what the offer is.
+    /// advertisement and a small "i" that opens what the offer is. With no advertisement loaded (a solo win offers
+    /// regardless) the button hides and the card only asks.
     /// </summary>
     private static void Offer(RectTransform root)
     {
@@ -215,6 +216,7 @@ public static class ResultFormTemplates
         effect.bounceKoef = 1.05f;
         var time = add.gameObject.AddComponent<TimeBooster>();
         add.onClick.AddListener(time.AddTime);
+        add.gameObject.AddComponent<HideTimeBooster>();
         UiKit.Box("Clock", offer.rectTransform, Middle, new Vector2(0f, 8f), new Vector2(64f, 64f), MatchFormKit.Gold, 32f);
         UiKit.Box("Hand", offer.rectTransform, Middle, new Vector2(0f, 18f), new Vector2(6f, 24f), MatchFormKit.Ink, 3f);
 
@@ -229,11 +231,11 @@ public static class ResultFormTemplates
         opener.onClick.AddListener(note.DoOpenInfo);
         var closer = info.gameObject.AddComponent<Button>();
         closer.targetGraphic = info;
+        info.gameObject.AddComponent<ButtonEffect>();
         closer.onClick.AddListener(note.DoCloseInfo);
         info.transform.SetAsLastSibling();
         info.gameObject.SetActive(false);
 
-        offer.gameObject.AddComponent<HideTimeBooster>();
         offer.gameObject.SetActive(false);
     }
 

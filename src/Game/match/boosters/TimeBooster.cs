@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Sinkhole.Engine;
 using TesmerGames.AppADS;
@@ -63,20 +62,16 @@ public sealed class TimeBooster : MonoBehaviour
         if (Panel is { IsAlive: true } panel) panel.gameObject.SetActive(false);
     }
 
-    /// <summary>The offer slides in: after half a second it comes from near the edge to its place, on real time.</summary>
+    /// <summary>
+    /// The offer slides in: near the edge at once, then after half a second to its place, on real time. The move
+    /// belongs to the offer, so it runs also when its button is hidden for want of an advertisement.
+    /// </summary>
     public void Move()
     {
         if (Panel is not { } panel) return;
         panel.localScale = Vector3.One;
-        StartRoutine(Slide(panel));
-    }
-
-    private IEnumerator Slide(RectTransform panel)
-    {
+        Tweens.Kill(panel);
         panel.anchoredPosition = panel.anchoredPosition with { X = StartX };
-        yield return new WaitForSecondsRealtime(0.5f);
-        if (!panel.IsAlive) yield break;
-        panel.anchoredPosition = panel.anchoredPosition with { X = StartX };
-        panel.TweenAnchorPosX(RestX, duration).SetEase(ease).SetRealTime();
+        panel.TweenAnchorPosX(RestX, duration).SetDelay(0.5f).SetEase(ease).SetRealTime();
     }
 }

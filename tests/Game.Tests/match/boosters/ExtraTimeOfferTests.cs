@@ -8,7 +8,7 @@ namespace Sinkhole.Game.Tests.Match;
 /// <summary>
 /// The extra-time offer on the result form with the advertising stand-in: its reward and its close, in either
 /// order, resume the match once; a close without reward only takes the offer away; with no advertisement loaded
-/// the offer's button goes dead and the offer hides.
+/// the offer's button hides and goes dead.
 /// </summary>
 public sealed class ExtraTimeOfferTests
 {
@@ -91,7 +91,7 @@ public sealed class ExtraTimeOfferTests
     }
 
     [Fact]
-    public void With_no_advertisement_the_offer_hides_as_it_shows_and_its_button_goes_dead()
+    public void With_no_advertisement_the_offers_button_hides_as_it_shows_and_goes_dead()
     {
         using var match = new SmallMatch(GameModes.Solo).With("crate", new Vector3(20f, 0f, 40f), 3f).With("crate", new Vector3(-20f, 0f, 40f), 3f).Play();
         Assert.False(GameADS.IsLoadRewarded());
@@ -101,8 +101,9 @@ public sealed class ExtraTimeOfferTests
         match.Manager.EndGameElimination();
 
         var panel = LocalInformation.rewardForm!;
-        Assert.False(panel.activeSelf, "the offer stays up with no advertisement to show");
+        Assert.True(panel.activeSelf, "a solo win offers extra time also with no advertisement loaded");
         var offer = panel.GetComponentInChildren<TimeBooster>(true)!;
+        Assert.False(offer.gameObject.activeSelf, "the offer's button stays up with no advertisement to show");
         offer.AddTime();
         Assert.False(offer.GetComponent<Button>()!.interactable);
         Assert.Null(Advertising.shown);
