@@ -1,55 +1,28 @@
-using System.Diagnostics;
-using Sinkhole.Content;
-using Sinkhole.Engine;
+using Sinkhole.Bench;
 
-// A Classic match on the Farm playing itself, measured twice: in a 1280x720 window, the median and worst frame
-// time over a minute of play; and without a window on the simulated clock, how many match seconds run in a
-// second of wall time. Figures to read, never to assert.
+// A Classic match on the Farm playing itself, measured twice: in a 1280x720 window, the frame times after the
+// countdown over a minute of play, what that minute allocates and collects, and the peak resident memory; and
+// without a window on the simulated clock, how many match seconds run in a second of wall time. Figures to read,
+// never to assert.
+//
+//   dotnet run -c Release --project bench/MatchBench [-- --part window|headless] [--allocations]
+//   dotnet run -c Release --project bench/MatchBench -- --compare OTHER_CHECKOUT [--rounds 3]
+//
+// The window part needs a display: under Xvfb, xvfb-run -a -s "-screen 0 1280x720x24" dotnet run ...
 const float playSeconds = 60f;
 const float fullMatch = 160f;
 
-Console.WriteLine($"Farm match in a {RaylibHost.DefaultWidth}x{RaylibHost.DefaultHeight} window, autoplay, {playSeconds:0} s of play after the countdown");
-var data = Path.Combine(Path.GetTempPath(), "sinkhole-matchbench-" + Guid.NewGuid().ToString("N"));
-using (var host = new RaylibHost(data, seed: 1, ContentInfo.FontPath))
-{
-    if (!host.Open())
-    {
-        Console.WriteLine($"  skipped: {host.openFailure}");
-    }
-    else
-    {
-        Application.targetFrameRate = 0; // draw as fast as the machine can
-        Load();
-        while (Time.timeScale == 0f && !host.ShouldStop) host.Step();
-        var times = new List<double>();
-        var playStart = Time.time;
-        while (Time.time - playStart < playSeconds && !host.ShouldStop)
-        {
-            Autoplay();
-            var watch = Stopwatch.StartNew();
-            host.Step();
-            times.Add(watch.Elapsed.TotalMilliseconds);
-        }
-        Report(times);
-        Console.WriteLine($"  end: level {LocalInformation.playerLevel}, {Score()} points, {LocalInformation.foodLevels.Count} objects listed");
-    }
-}
+if (Option("--compare") is { } other)
+    return Compare.Run(other, int.TryParse(Option("--rounds"), out var rounds) && rounds > 0 ? rounds : 3);
 
-Console.WriteLine($"Farm match without a window, autoplay, 60 frames a simulated second, {fullMatch:0} s from load to past the end");
-using (var host = new HeadlessHost(60, data, seed: 1))
-{
-    Load();
-    var watch = Stopwatch.StartNew();
-    var frames = (int)(fullMatch * 60f);
-    for (var i = 0; i < frames; i++)
-    {
-        Autoplay();
-        host.Frame();
-    }
-    var wall = watch.Elapsed.TotalSeconds;
-    Console.WriteLine($"  {fullMatch / wall:0.0} simulated seconds per wall second ({wall:0.00} s of wall time)");
-    Console.WriteLine($"  end: level {LocalInformation.playerLevel}, {Score()} points, time scale {Time.timeScale} (the clock ended the match)");
-}
+var part = Option("--part") ?? "all";
+var figures = new Figures();
+var data = Path.Combine(Path.GetTempPath(), "sinkhole-matchbench-" + Guid.NewGuid().ToString("N"));
+// --allocations: which types were allocated most (sampling slows the run a little; not for comparisons).
+using var sampler = args.Contains("--allocations") ? new AllocationSampler() : null;
+if (part is "all" or "window") WindowMeasure.Run(data, playSeconds, figures, sampler);
+if (part is "all" or "headless") HeadlessMeasure.Run(data, fullMatch, figures, sampler);
+Console.WriteLine(figures.ToLine());
 try
 {
     Directory.Delete(data, recursive: true);
@@ -58,28 +31,10 @@ catch (IOException)
 {
     // A leftover temporary folder is harmless.
 }
+return 0;
 
-static void Load()
+string? Option(string name)
 {
-    ApplicationController.Reset();
-    Messenger.Initialize();
-    ContentRegistry.RegisterAll();
-    SceneManager.Register(FarmScene.Definition());
-    Runtime.Current.LoadSceneNow(FarmScene.Name);
-}
-
-// The match switches the Autoplay booster off when its hole starts; keep it on.
-static void Autoplay()
-{
-    if (Extentions.autoplayBoosterContainer is { } autoplay) autoplay.isAutoplay = true;
-}
-
-static int Score() => LocalInformation.playerGO is { } player && LocalInformation.scores.TryGetValue(player, out var s) ? s : 0;
-
-static void Report(List<double> times)
-{
-    if (times.Count == 0) return;
-    var sorted = times.Order().ToArray();
-    Console.WriteLine($"  {sorted.Length} frames: median {sorted[sorted.Length / 2]:0.00} ms, worst {sorted[^1]:0.00} ms " +
-        $"(90% {sorted[sorted.Length * 9 / 10]:0.00} ms, 99% {sorted[sorted.Length * 99 / 100]:0.00} ms)");
+    var i = Array.IndexOf(args, name);
+    return i >= 0 && i + 1 < args.Length ? args[i + 1] : null;
 }

@@ -29,6 +29,9 @@ public static class ContentRegistry
         TextTables.Load();
         SceneManager.Register(AdvertisingDemoScene.Definition());
         ProgressionAssets.Register();
+        RewardCardTemplates.Register();
+        RewardFormTemplates.Register();
+        RewardEffectTemplates.Register();
         EnergyAssets.Register();
         InfoBoosterTemplate.Register();
         BoosterButtonTemplates.Register();

@@ -30,6 +30,26 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     public float boundsRadius { get; private set; }
 
+    /// <summary>The box around the mesh in its own space.</summary>
+    public Vector3 boundsMin { get; private set; }
+
+    public Vector3 boundsMax { get; private set; }
+
+    /// <summary>The box, lined up with the world's axes, around the mesh drawn with <paramref name="model"/>.</summary>
+    public (Vector3 min, Vector3 max) WorldBox(Matrix4x4 model)
+    {
+        var min = new Vector3(float.PositiveInfinity);
+        var max = new Vector3(float.NegativeInfinity);
+        for (var i = 0; i < 8; i++)
+        {
+            var corner = new Vector3((i & 1) == 0 ? boundsMin.X : boundsMax.X, (i & 2) == 0 ? boundsMin.Y : boundsMax.Y, (i & 4) == 0 ? boundsMin.Z : boundsMax.Z);
+            var p = Vector3.Transform(corner, model);
+            min = Vector3.Min(min, p);
+            max = Vector3.Max(max, p);
+        }
+        return (min, max);
+    }
+
     /// <summary>The bounding sphere in world space when drawn with <paramref name="model"/>.</summary>
     public (Vector3 centre, float radius) WorldBounds(Matrix4x4 model)
     {
@@ -48,6 +68,8 @@ internal sealed unsafe class GpuMesh : IDisposable
         var gpu = new GpuMesh(mesh.version);
         var (min, max) = mesh.bounds;
         gpu.boundsCentre = (min + max) * 0.5f;
+        gpu.boundsMin = min;
+        gpu.boundsMax = max;
         var farthest = 0f;
         foreach (var v in mesh.vertices) farthest = MathF.Max(farthest, Vector3.DistanceSquared(v, gpu.boundsCentre));
         gpu.boundsRadius = MathF.Sqrt(farthest);

@@ -23,6 +23,7 @@ public sealed class RaylibHost : IDisposable
     private readonly SoundOutput sound = new();
     private int appliedFrameRate = -1;
     private bool disposed;
+    private bool collectAfterFrame;
 
     /// <param name="dataFolder">The folder for the settings store, or null to choose it later.</param>
     /// <param name="fontPath">The TTF file for screen text; without it raylib's built-in font is used.</param>
@@ -39,6 +40,11 @@ public sealed class RaylibHost : IDisposable
     public Runtime Runtime { get; }
 
     public bool IsOpen { get; private set; }
+
+    /// <summary>How long the last <see cref="Step"/> took to update the engine, and to draw (the swap included), for benchmarks.</summary>
+    public double lastUpdateMilliseconds { get; private set; }
+
+    public double lastDrawMilliseconds { get; private set; }
 
     /// <summary>Why <see cref="Open"/> failed, for the message the program shows.</summary>
     public string? openFailure { get; private set; }
@@ -85,6 +91,9 @@ public sealed class RaylibHost : IDisposable
         screen = new ScreenPass(fontPath, textures);
         sound.Open();
         Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        // The first screens take a while to pass: time enough to compile the code of play ahead of it.
+        CodeWarmUp.Start();
+        SceneManager.sceneLoaded += (_, _) => collectAfterFrame = true;
         IsOpen = true;
         return true;
     }
@@ -111,10 +120,12 @@ public sealed class RaylibHost : IDisposable
         if (!IsOpen) throw new InvalidOperationException("the window is not open");
 
         // Update
+        var started = Stopwatch.GetTimestamp();
         ApplyFrameRate();
         Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Runtime.RunFrame(NextDelta());
         sound.Feed();
+        var updated = Stopwatch.GetTimestamp();
 
         // Draw: previews into their render textures first, then the main view and the screen on top.
         Raylib.BeginDrawing();
@@ -127,6 +138,15 @@ public sealed class RaylibHost : IDisposable
         Raylib.EndDrawing();
         world.EndFrame();
         textures!.EndFrame();
+        lastUpdateMilliseconds = Stopwatch.GetElapsedTime(started, updated).TotalMilliseconds;
+        lastDrawMilliseconds = Stopwatch.GetElapsedTime(updated).TotalMilliseconds;
+        if (collectAfterFrame)
+        {
+            // What the scene's building left behind goes now, behind the fader or the countdown, rather than in
+            // a full collection some time into play.
+            collectAfterFrame = false;
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        }
     }
 
     public void Dispose()

@@ -13,6 +13,7 @@ public sealed class MapLayoutGenerator
     private readonly float[] limits;
     private readonly System.Random random;
     private readonly List<(Vector2 centre, float radius)> occupied = new();
+    private readonly List<Vector2> clearings = new();
     private MapBlueprint map = null!;
 
     public MapLayoutGenerator(LocationTheme theme, IReadOnlyList<float> levelsLimits, int seed)
@@ -30,9 +31,22 @@ public sealed class MapLayoutGenerator
 
     public float RoadWidth => 1.9f * SizeRange(Math.Min(5, limits.Length - 1)).max;
 
+    /// <summary>A level-0 hole's size: the first limit times the growth factor every location plays with.</summary>
+    public float StartHoleSize => limits[0] * LocationTables.HoleSizeUpKoef;
+
+    /// <summary>
+    /// How far round a spawn point the ground is open: nothing a level-0 hole cannot eat lies closer than two of
+    /// its widths, so a hole never starts under a car or a building and its first bites are small ones.
+    /// </summary>
+    public float SpawnClearance => 2f * StartHoleSize;
+
+    /// <summary>How far from its position a placed object may reach, turned any way: half its size's diagonal.</summary>
+    public static float Reach(float size) => size * 0.75f;
+
     public MapBlueprint Generate()
     {
         occupied.Clear();
+        clearings.Clear();
         var block = BlockSize;
         var road = RoadWidth;
         var pitch = block + road;
@@ -45,6 +59,9 @@ public sealed class MapLayoutGenerator
             map.ground.Add(new GroundTile(new Vector2(offset, 0), new Vector2(road, 2 * half), theme.road, 0.03f));
             map.ground.Add(new GroundTile(new Vector2(0, offset), new Vector2(2 * half, road), theme.road, 0.04f));
         }
+
+        // The spawn points are kept open before anything is placed, so what comes later goes round them.
+        clearings.AddRange(SpawnCandidates(pitch, half));
 
         for (var row = 0; row < 3; row++)
             for (var col = 0; col < 3; col++)
@@ -59,8 +76,8 @@ public sealed class MapLayoutGenerator
         PlaceRoadside(pitch, road, half);
         PlaceBorder(half, block);
         PlacePeople(half);
-        PlaceSmallThings(pitch, half);
-        PlaceSpawnPoints(pitch);
+        PlaceSmallThings(half);
+        PlaceSpawnPoints();
         PlaceWalls(half);
         return map;
     }
@@ -188,32 +205,80 @@ public sealed class MapLayoutGenerator
     /// Small things of the first band scattered round every spawn point and over the whole map, so a new hole
     /// finds its first bites within seconds wherever it starts, and a small hole always has something in reach.
     /// </summary>
-    private void PlaceSmallThings(float pitch, float half)
+    private void PlaceSmallThings(float half)
     {
         var small = theme.props.Where(p => p.minBand == 0 && p.weight > 0 && p.edible).ToList();
         if (small.Count == 0) return;
         var reach = RoadWidth * 1.2f;
-        foreach (var spawn in SpawnPointsFor(pitch))
+        foreach (var spawn in clearings)
             for (var k = 0; k < 10; k++)
                 TryPlace(WeightedPick(small), spawn + new Vector2(Uniform(-reach, reach), Uniform(-reach, reach)), RandomYaw(), 0);
         for (var k = 0; k < 60; k++)
             TryPlace(WeightedPick(small), new Vector2(Uniform(-half * 0.92f, half * 0.92f), Uniform(-half * 0.92f, half * 0.92f)), RandomYaw(), 0);
     }
 
-    private void PlaceSpawnPoints(float pitch)
+    /// <summary>
+    /// Keeps the spawn points whose ground stayed open: a theme may place a fixed object (a building, an orchard's
+    /// tree) or run a vehicle's path where the clearing was meant to be, and such a point is left out.
+    /// </summary>
+    private void PlaceSpawnPoints()
     {
-        foreach (var p in SpawnPointsFor(pitch)) map.spawnPoints.Add(new Vector3(p.X, 0, p.Y));
+        foreach (var p in clearings.Where(IsOpen)) map.spawnPoints.Add(new Vector3(p.X, 0, p.Y));
     }
 
-    private static Vector2[] SpawnPointsFor(float pitch)
+    /// <summary>Nothing a level-0 hole cannot eat stands, or drives by, within the clearance of the point.</summary>
+    private bool IsOpen(Vector2 point) => OpenAround(map, new Vector3(point.X, 0f, point.Y), SpawnClearance);
+
+    /// <summary>Whether no object bigger than the first band lies, or passes on its path, within a distance of a point.</summary>
+    private static bool OpenAround(MapBlueprint map, Vector3 point, float clearance)
+    {
+        var at = new Vector2(point.X, point.Z);
+        foreach (var prop in map.props)
+        {
+            if (prop.sizeBand == 0 && prop.edible) continue;
+            var reach = clearance + Reach(prop.size);
+            if (prop.path >= 0 && prop.path < map.paths.Count)
+            {
+                if (DistanceToLoop(map.paths[prop.path], at) < reach) return false;
+            }
+            else if (Vector2.Distance(new Vector2(prop.position.X, prop.position.Z), at) < reach) return false;
+        }
+        return true;
+    }
+
+    private static float DistanceToLoop(Vector3[] loop, Vector2 point)
+    {
+        var best = float.MaxValue;
+        for (var i = 0; i < loop.Length; i++)
+        {
+            var a = new Vector2(loop[i].X, loop[i].Z);
+            var b = new Vector2(loop[(i + 1) % loop.Length].X, loop[(i + 1) % loop.Length].Z);
+            var ab = b - a;
+            var t = ab.LengthSquared() > 0f ? Math.Clamp(Vector2.Dot(point - a, ab) / ab.LengthSquared(), 0f, 1f) : 0f;
+            best = MathF.Min(best, Vector2.Distance(point, a + ab * t));
+        }
+        return best;
+    }
+
+    /// <summary>
+    /// Two points on each of the eight road ends that run from the vehicles' loop out to the edge of the map: open
+    /// asphalt, clear of the loop's traffic, of the blocks and of the border's trees.
+    /// </summary>
+    private static List<Vector2> SpawnCandidates(float pitch, float half)
     {
         var d = pitch / 2f;
-        return new[]
+        var points = new List<Vector2>();
+        foreach (var share in new[] { 0.35f, 0.65f })
         {
-            new Vector2(0, -d), new Vector2(0, d), new Vector2(-d, 0), new Vector2(d, 0),
-            new Vector2(-d, -d), new Vector2(d, d), new Vector2(-d, d), new Vector2(d, -d),
-            new Vector2(-1.5f * d, -d), new Vector2(1.5f * d, d), new Vector2(-d, 1.5f * d), new Vector2(d, -1.5f * d),
-        };
+            var t = d + (half - d) * share;
+            foreach (var line in new[] { -d, d })
+                foreach (var end in new[] { -t, t })
+                {
+                    points.Add(new Vector2(line, end));
+                    points.Add(new Vector2(end, line));
+                }
+        }
+        return points;
     }
 
     private void PlaceWalls(float half)
@@ -247,6 +312,7 @@ public sealed class MapLayoutGenerator
         if (band < 0) band = random.Next(prop.minBand, prop.maxBand + 1);
         var size = SizeIn(band);
         if (occupied.Any(o => Vector2.Distance(o.centre, at) < o.radius + size * 0.6f)) return false;
+        if ((band > 0 || !prop.edible) && clearings.Any(c => Vector2.Distance(c, at) < SpawnClearance + Reach(size))) return false;
         Add(prop, Pick(prop.colors), at, yaw, size, band, claim: true);
         return true;
     }

@@ -18,7 +18,7 @@ public static class MapSceneryBuilder
         var root = new GameObject(rootName);
         var ground = new GameObject("Ground");
         ground.transform.SetParent(root.transform, false);
-        ground.AddComponent<MeshRenderer>().Set(GroundMesh(map), new Material(Color.white) { name = "Ground" });
+        ground.AddComponent<MeshRenderer>().Set(GroundMesh.Build(map.ground), new Material(Color.white) { name = "Ground" });
 
         var props = new List<(PropPlacement, GameObject)>();
         var propsRoot = new GameObject("Objects");
@@ -42,19 +42,6 @@ public static class MapSceneryBuilder
     {
         var (min, max) = mesh.bounds;
         return MathF.Max(MathF.Max(max.X - min.X, max.Z - min.Z), 1e-3f);
-    }
-
-    private static Mesh GroundMesh(MapBlueprint map)
-    {
-        var kit = new MeshBuilder();
-        const float depth = 0.5f;
-        foreach (var tile in map.ground)
-        {
-            var top = tile.lift;
-            var centre = new Vector3(tile.centre.X, top - depth / 2f, tile.centre.Y);
-            kit.Append(Primitives.Box(), Matrix4x4.CreateScale(tile.size.X, depth, tile.size.Y) * Matrix4x4.CreateTranslation(centre), tile.color);
-        }
-        return kit.ToMesh("ground");
     }
 
     private static void Set(this MeshRenderer renderer, Mesh mesh, Material material)

@@ -86,11 +86,12 @@ public static class FoundationAssets
         deepBlueCards = Resources.LoadAll<Template>("Cards/DeepBlue"),
         lightVioletCards = Resources.LoadAll<Template>("Cards/LightViolet"),
         violetCards = Resources.LoadAll<Template>("Cards/Violet"),
-        // The roulette shows eight distinct cards: the sure draws (100) alone make nine, the rarer ones add more.
-        blueCardsGetChance = [100, 100, 100, 100, 100],
+        // The roulette shows eight distinct cards and scrolls a strip of at least 27: the sure draws (100) alone
+        // make eleven kinds and 7 x 3 + 2 x 2 + 1 + 1 = 27 strip cards, the rarer ones add more.
+        blueCardsGetChance = [100, 100, 100, 100, 100, 100, 100],
         deepBlueCardsGetChance = [100, 100, 50],
         lightVioletCardsGetChance = [100, 50],
-        violetCardsGetChance = [100],
+        violetCardsGetChance = [100, 30],
         rateUsLevels = [5, 12, 25],
         instaLevels = [8, 18],
     };

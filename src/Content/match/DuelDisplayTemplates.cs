@@ -92,13 +92,21 @@ public static class DuelDisplayTemplates
         counter.prefixTerm = term;
     }
 
-    /// <summary>A big number in the middle while the player's hole waits to come back, with its caption below.</summary>
+    /// <summary>
+    /// "Back in" and the seconds, one line on a panel of its own in the middle while the player's hole waits to come
+    /// back, so it reads the same over any ground. The number, the label the countdown writes, is the first child.
+    /// </summary>
     private static GameObject RespawnCountdown()
     {
-        var root = UiKit.Rect("DeathmatchTimer", null, Middle, Vector2.Zero, new Vector2(500f, 420f));
-        var count = UiKit.Label("Count", root, Middle, new Vector2(0f, 30f), new Vector2(500f, 300f), "", 240f);
+        var root = UiKit.Box("DeathmatchTimer", null, Middle, Vector2.Zero, new Vector2(560f, 150f), UiKit.Panel, 40f).rectTransform;
+        var count = UiKit.Label("Count", root, new Vector2(1f, 0.5f), new Vector2(-40f, 0f), new Vector2(130f, 140f), "", 110f);
         count.color = MatchFormKit.Gold;
-        MatchFormKit.Caption("Caption", root, Middle, new Vector2(0f, -160f), new Vector2(500f, 80f), "Match/BackIn", 52f, MatchFormKit.White);
+        count.wrap = false;
+        var caption = MatchFormKit.Caption("Caption", root, new Vector2(0f, 0.5f), new Vector2(36f, 0f), new Vector2(360f, 80f), "Match/BackIn", 52f,
+            MatchFormKit.White, TextAnchor.MiddleRight);
+        caption.bestFit = true;
+        caption.minSize = 24f;
+        caption.maxSize = 52f;
         root.gameObject.AddComponent<DeathmatchTimer>();
         return root.gameObject;
     }

@@ -16,6 +16,12 @@ public static class HudTemplates
 
     public const float LeaderboardRowHeight = 46f;
 
+    /// <summary>Where the start countdown's block begins, from the top: below the level bar and its labels.</summary>
+    public const float CountdownTop = 212f;
+
+    /// <summary>The leaderboard's height: six rows and a margin.</summary>
+    public const float LeaderboardHeight = LeaderboardRowHeight * 6 + 24f;
+
     public static void Register()
     {
         Add(nameof(PrefabsContainer.startTimer), StartCountdown);
@@ -30,18 +36,22 @@ public static class HudTemplates
         Resources.Register(FoundationAssets.PrefabsFolder + field, () => new Template(field, build));
 
     /// <summary>
-    /// The number above the middle of the screen, clear of the hole the player is about to steer, with "Get ready!"
-    /// between them; the number pops at each second. Its first child is the number the countdown writes (the
-    /// countdown puts its own object in the middle of the canvas).
+    /// The number and "Get ready!" under it, one block just below the clock and the level bar, where it stays clear
+    /// of them and of the hole in the middle the player is about to steer, in wide windows too; the number pops at
+    /// each second. Its first child is the number the countdown writes (the countdown puts its own object over the
+    /// whole canvas).
     /// </summary>
     private static GameObject StartCountdown()
     {
-        var root = UiKit.Rect("StartTimer", null, Middle, Vector2.Zero, new Vector2(700f, 700f));
-        var count = UiKit.Label("Count", root, Middle, new Vector2(0f, 240f), new Vector2(400f, 260f), "", 220f);
+        var root = UiKit.Rect("StartTimer", null, Middle, Vector2.Zero, Vector2.Zero);
+        root.Stretch();
+        var count = UiKit.Label("Count", root, Top, new Vector2(0f, -CountdownTop), new Vector2(400f, 150f), "", 124f);
+        count.rectTransform.pivot = Top;
         count.color = MatchFormKit.Gold;
         count.wrap = false;
         count.gameObject.AddComponent<PopOnChange>();
-        MatchFormKit.Caption("Caption", root, Middle, new Vector2(0f, 80f), new Vector2(700f, 70f), "Match/GetReady", 56f, MatchFormKit.White);
+        var caption = MatchFormKit.Caption("Caption", root, Top, new Vector2(0f, -CountdownTop - 148f), new Vector2(700f, 56f), "Match/GetReady", 44f, MatchFormKit.White);
+        caption.rectTransform.pivot = Top;
         root.gameObject.AddComponent<StartTimer>();
         return root.gameObject;
     }
@@ -57,12 +67,16 @@ public static class HudTemplates
         return root.gameObject;
     }
 
-    /// <summary>"time left" under the clock; it goes and comes back with the clock.</summary>
+    /// <summary>"time left" under the clock, on a slim panel of its own so it reads over any ground; it goes and comes back with the clock.</summary>
     private static GameObject TimeLeft()
     {
-        var root = UiKit.Rect("TimeLeft", null, Top, new Vector2(0f, -120f), new Vector2(260f, 36f));
-        var caption = MatchFormKit.Caption("Caption", root, Middle, Vector2.Zero, new Vector2(260f, 36f), "Match/TimeLeft", 26f, UiKit.Text.WithAlpha(0.8f));
-        root.gameObject.AddComponent<ShownWithClock>().shown = caption.gameObject;
+        var root = UiKit.Rect("TimeLeft", null, Top, new Vector2(0f, -118f), new Vector2(260f, 40f));
+        var back = UiKit.Box("Back", root, Middle, Vector2.Zero, new Vector2(260f, 40f), UiKit.Panel, 20f);
+        var caption = MatchFormKit.Caption("Caption", back.transform, Middle, Vector2.Zero, new Vector2(240f, 36f), "Match/TimeLeft", 26f, UiKit.Text);
+        caption.bestFit = true;
+        caption.minSize = 14f;
+        caption.maxSize = 26f;
+        root.gameObject.AddComponent<ShownWithClock>().shown = back.gameObject;
         return root.gameObject;
     }
 
@@ -70,7 +84,7 @@ public static class HudTemplates
     private static GameObject Leaderboard()
     {
         const float rowHeight = LeaderboardRowHeight;
-        var root = UiKit.Rect("Scores", null, TopLeft, new Vector2(24f, -24f), new Vector2(420f, rowHeight * 6 + 24f));
+        var root = UiKit.Rect("Scores", null, TopLeft, new Vector2(24f, -24f), new Vector2(420f, LeaderboardHeight));
         var back = root.gameObject.AddComponent<Image>();
         back.color = UiKit.Panel;
         back.cornerRadius = 24f;
@@ -94,29 +108,35 @@ public static class HudTemplates
     }
 
     /// <summary>
-    /// The share eaten: a bar whose fill (child 0 of child 0) carries the percent label (its first child), with
-    /// the caption beside it.
+    /// The share eaten, in the top left corner (the modes that show it have no leaderboard): a panel with the
+    /// caption and a bar whose fill (child 0 of child 0) carries the percent label (its first child).
     /// </summary>
     private static GameObject Percent()
     {
-        var root = UiKit.Rect("Percent", null, Top, new Vector2(0f, -176f), new Vector2(520f, 54f));
-        var back = UiKit.Box("Bar", root, Middle, Vector2.Zero, new Vector2(520f, 54f), UiKit.Panel, 27f);
-        var fill = UiKit.Box("Fill", back.transform, Middle, Vector2.Zero, new Vector2(520f, 54f), MatchFormKit.Green, 27f);
+        var root = UiKit.Box("Percent", null, TopLeft, new Vector2(24f, -24f), new Vector2(470f, 78f), UiKit.Panel, 24f).rectTransform;
+        var back = UiKit.Box("Bar", root, new Vector2(1f, 0.5f), new Vector2(-16f, 0f), new Vector2(280f, 46f), Color.black.WithAlpha(0.35f), 23f);
+        var fill = UiKit.Box("Fill", back.transform, Middle, Vector2.Zero, new Vector2(280f, 46f), MatchFormKit.Green, 23f);
         fill.type = ImageType.Filled;
         fill.fillAmount = 0f;
-        var value = UiKit.Label("Value", fill.transform, Middle, Vector2.Zero, new Vector2(520f, 54f), "0%", 34f);
+        var value = UiKit.Label("Value", fill.transform, Middle, Vector2.Zero, new Vector2(280f, 46f), "0%", 32f);
         value.wrap = false;
-        MatchFormKit.Caption("Caption", root, new Vector2(0f, 0.5f), new Vector2(-170f, 0f), new Vector2(160f, 54f), "Results/Percent", 30f,
-            UiKit.Text.WithAlpha(0.8f), TextAnchor.MiddleRight);
+        var caption = MatchFormKit.Caption("Caption", root, new Vector2(0f, 0.5f), new Vector2(18f, 0f), new Vector2(150f, 66f), "Results/Percent", 30f,
+            UiKit.Text, TextAnchor.MiddleLeft);
+        caption.bestFit = true;
+        caption.minSize = 16f;
+        caption.maxSize = 30f;
         return root.gameObject;
     }
 
-    /// <summary>The hole to leave next in an elimination match, on a slim panel under the clock.</summary>
+    /// <summary>The hole to leave next in an elimination match, on a slim panel under the leaderboard it is read against.</summary>
     private static GameObject NextKick()
     {
-        var root = UiKit.Box("NextKick", null, Top, new Vector2(0f, -200f), new Vector2(700f, 56f), UiKit.Panel, 28f);
-        var text = UiKit.Fill("Text", root.transform, "", 34f);
+        var root = UiKit.Box("NextKick", null, TopLeft, new Vector2(24f, -24f - LeaderboardHeight - 12f), new Vector2(420f, 56f), UiKit.Panel, 28f);
+        var text = UiKit.Fill("Text", root.transform, "", 30f);
         text.wrap = false;
+        text.bestFit = true;
+        text.minSize = 16f;
+        text.maxSize = 30f;
         return root.gameObject;
     }
 }

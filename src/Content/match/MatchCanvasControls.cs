@@ -4,7 +4,8 @@ using Sinkhole.Engine;
 namespace Sinkhole.Content;
 
 /// <summary>
-/// The controls the match canvas carries from the start: the pause and reload buttons in the top right corner,
+/// The controls the match canvas carries from the start: the pause and reload buttons in the top right corner
+/// (Escape works the pause button and closes the form it opened),
 /// and the two level labels at the ends of the level-progress bar, which change with a short squeeze at each
 /// level-up.
 /// </summary>
@@ -42,6 +43,7 @@ public static class MatchCanvasControls
         var back = holder.AddComponent<BackButton>();
         back.isReload = isReload;
         button.onClick.AddListener(isReload ? back.DoReloadButton : back.DoBackButton);
+        if (!isReload) holder.AddComponent<BackKey>();
         return back;
     }
 

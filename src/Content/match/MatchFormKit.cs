@@ -68,6 +68,29 @@ internal static class MatchFormKit
     }
 
     /// <summary>
+    /// A ring with soft edges, white, and a faint disc inside it (<paramref name="fill"/> of the ring's opacity),
+    /// tinted by the image that shows it.
+    /// </summary>
+    public static Sprite RingSprite(string name, int size, float thickness, float fill)
+    {
+        var pixels = new byte[size * size * 4];
+        var c = size / 2f;
+        var outer = c - 1f;
+        var inner = outer - thickness;
+        for (var y = 0; y < size; y++)
+        for (var x = 0; x < size; x++)
+        {
+            var r = Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), new Vector2(c, c));
+            var ring = Math.Clamp(MathF.Min(outer - r, r - inner) + 0.5f, 0f, 1f);
+            var inside = Math.Clamp(outer - r + 0.5f, 0f, 1f) * fill;
+            var i = (y * size + x) * 4;
+            pixels[i] = pixels[i + 1] = pixels[i + 2] = 255;
+            pixels[i + 3] = (byte)(MathF.Max(ring, inside) * 255f);
+        }
+        return new Sprite(name, size, size, pixels);
+    }
+
+    /// <summary>
     /// A round arrow, the sign of doing something again: a ring open at the top right with an arrowhead at its
     /// end, white on clear, tinted by the image that shows it.
     /// </summary>

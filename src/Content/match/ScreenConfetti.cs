@@ -5,7 +5,7 @@ namespace Sinkhole.Content;
 
 /// <summary>
 /// Flakes in the game's bright colours thrown over the whole screen: down from the top edge for a win, out from
-/// the middle for the boss's half time. On real time, as a win stops the game; the burst removes itself.
+/// the middle for the boss's half time or a reward. On real time, as a win stops the game; the burst removes itself.
 /// </summary>
 public sealed class ScreenConfetti : MonoBehaviour
 {
@@ -17,6 +17,9 @@ public sealed class ScreenConfetti : MonoBehaviour
         Color.FromHex("#F28DB8"), Color.FromHex("#9357D1"),
     ];
 
+    /// <summary>The flakes' colours; the game's bright ones when none are given.</summary>
+    public Color[]? colours;
+
     public int count = 60;
 
     public bool fromTop = true;
@@ -27,7 +30,7 @@ public sealed class ScreenConfetti : MonoBehaviour
         for (var i = 0; i < count; i++)
         {
             var flake = UiKit.Box("Flake", transform, new Vector2(0.5f, 0.5f), Vector2.Zero,
-                new Vector2(RandomSource.Range(14f, 26f), RandomSource.Range(8f, 16f)), Colours[i % Colours.Length], 3f);
+                new Vector2(RandomSource.Range(14f, 26f), RandomSource.Range(8f, 16f)), (colours ?? Colours)[i % (colours ?? Colours).Length], 3f);
             var from = fromTop
                 ? new Vector2(RandomSource.Range(-0.5f, 0.5f) * area.X, area.Y * 0.5f + 20f)
                 : Vector2.Zero;

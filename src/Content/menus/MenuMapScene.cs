@@ -38,6 +38,7 @@ public static class MenuMapScene
         camera.AddComponent<Camera>().backgroundColor = Background;
 
         var canvas = Canvas.Create("MenuCanvas");
+        canvas.gameObject.AddComponent<SetCanvasObject>().isUiCanvas = true;
         var panel = FormKit.Box("Panel", canvas.transform, new Vector2(0f, 40f), new Vector2(1000f, 640f), FormKit.Panel, 40f);
         FormKit.Text("Title", panel.transform, new Vector2(0f, 220f), new Vector2(900f, 120f), TitleTerm, 72f, Color.white);
         var level = FormKit.Text("Level", panel.transform, new Vector2(0f, 60f), new Vector2(900f, 110f), "", 60f, FormKit.Primary);
@@ -61,6 +62,8 @@ public static class MenuMapScene
         menu.playButton = play;
         menu.pregame = pregame;
         play.onClick.AddListener(menu.GoPregame);
+
+        MenuRewardsTemplate.Build(canvas.transform, BuildIndex);
     }
 
     /// <summary>The location of the level the menu shows, as far as the progress can tell before the menu starts.</summary>

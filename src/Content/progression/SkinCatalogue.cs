@@ -48,6 +48,10 @@ public static class SkinCatalogue
         ("Frost", "#CFEFFF", SkinType.Location, NoMap, 0),
     ];
 
+    /// <summary>Each skin's name, rim colour and how it is had, by id.</summary>
+    public static IEnumerable<(string name, Color rim, SkinType type)> Looks =>
+        skins.Select(s => (s.name, Color.FromHex(s.colour), s.type));
+
     /// <summary>Registers the catalogue and one model template per skin level.</summary>
     public static void Register()
     {

@@ -41,6 +41,8 @@ public static class MatchScene
 
     private static readonly Vector2 Middle = new(0.5f, 0.5f);
 
+    private static readonly Lazy<Sprite> StickRing = new(() => MatchFormKit.RingSprite("StickRing", 128, 10f, 0.15f));
+
     public static void Build(Locations location, LocationTheme theme, int seed)
     {
         StandaloneMatch.EnsurePublished(location);
@@ -169,15 +171,14 @@ public static class MatchScene
         sun.transform.localEulerAngles = new Vector3(50f, -35f, 0f);
     }
 
-    /// <summary>Grass beyond the walls, a little below the map, so the view never ends in sky at the edges.</summary>
+    /// <summary>Grass beyond the walls, a little below the map, so the view never ends in sky at the edges; none of it lies under the map.</summary>
     private static void Outskirts(Transform root, float half, Color grass)
     {
         var outskirts = new GameObject("Outskirts");
         outskirts.transform.SetParent(root, false);
         outskirts.transform.localPosition = new Vector3(0f, -0.05f, 0f);
-        outskirts.transform.localScale = new Vector3(half * 8f, 1f, half * 8f);
         var renderer = outskirts.AddComponent<MeshRenderer>();
-        renderer.mesh = Primitives.Plane();
+        renderer.mesh = GroundMesh.Frame(half, half * 4f, "outskirts");
         renderer.material = new Material(grass * 0.92f) { name = "Outskirts" };
         outskirts.AddComponent<GroundSurface>();
     }
@@ -271,8 +272,10 @@ public static class MatchScene
         bar.fill = fill;
         MatchCanvasControls.LevelLabels(barBack.rectTransform);
 
-        var stickBase = UiKit.Box("Joystick", root, new Vector2(0.5f, 0f), new Vector2(0, 220), new Vector2(260, 260), Color.white.WithAlpha(0.35f), 130);
-        UiKit.Box("Knob", stickBase.transform, Middle, Vector2.Zero, new Vector2(120, 120), Color.white.WithAlpha(0.8f), 60);
+        // The stick is see-through, a ring and a faint knob, so the hole it is steering shows under it.
+        var stickBase = UiKit.Box("Joystick", root, new Vector2(0.5f, 0f), new Vector2(0, 220), new Vector2(260, 260), Color.white.WithAlpha(0.7f));
+        stickBase.sprite = StickRing.Value;
+        UiKit.Box("Knob", stickBase.transform, Middle, Vector2.Zero, new Vector2(110, 110), Color.white.WithAlpha(0.3f), 55);
         joystick = stickBase.gameObject.AddComponent<VirtualJoystick>();
         joystick.handleRange = 120f;
         joystick.hideWhenReleased = true;

@@ -100,6 +100,8 @@ public sealed class Animation : Behaviour
             if (s.enabled) s.clip.Sample(gameObject, s.time, own.bound);
     }
 
+    private AnimationState[] ticking = Array.Empty<AnimationState>();
+
     internal void Tick(float deltaTime)
     {
         var own = Own;
@@ -109,8 +111,13 @@ public sealed class Animation : Behaviour
             own.autoPlayed = true;
             Play(clip.name);
         }
-        foreach (var s in own.states.ToArray())
+        // A copy, as an event may add or remove clips; kept between ticks so ticking allocates nothing.
+        var count = own.states.Count;
+        if (ticking.Length < count) ticking = new AnimationState[Math.Max(count, ticking.Length * 2)];
+        own.states.CopyTo(ticking);
+        for (var i = 0; i < count; i++)
         {
+            var s = ticking[i];
             if (!s.enabled) continue;
             s.time += deltaTime * s.speed;
             var ends = s.wrapMode == WrapMode.Once && s.time >= s.length;

@@ -83,6 +83,7 @@ public sealed class GameObject : EngineObject
         if (!IsAlive) throw new InvalidOperationException($"cannot add a component to destroyed object '{name}'");
         component.Attach(this);
         components.Add(component);
+        PhysicsCallbacks.Note(component);
         Runtime.Current.OnComponentAdded(component);
         return component;
     }

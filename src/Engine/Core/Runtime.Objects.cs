@@ -302,24 +302,49 @@ public sealed partial class Runtime
         return null;
     }
 
+    // The searches walk the live lists by index instead of copying them: an object made while a search is being
+    // read is not seen (the count is taken first), and destruction only takes objects out at the end of the frame.
     internal IEnumerable<GameObject> FindWithTag(string tag)
     {
-        foreach (var go in allObjects.ToArray())
+        var count = allObjects.Count;
+        for (var i = 0; i < count && i < allObjects.Count; i++)
+        {
+            var go = allObjects[i];
             if (go.IsAlive && go.activeInHierarchy && go.tag == tag) yield return go;
+        }
     }
 
     internal IEnumerable<T> FindObjectsOfType<T>(bool includeInactive) where T : class
     {
-        foreach (var go in allObjects.ToArray())
+        var count = allObjects.Count;
+        for (var i = 0; i < count && i < allObjects.Count; i++)
         {
+            var go = allObjects[i];
             if (!go.IsAlive || (!includeInactive && !go.activeInHierarchy)) continue;
             if (go is T self) yield return self;
-            foreach (var c in go.components.ToArray())
+            var components = go.components;
+            var n = components.Count;
+            for (var k = 0; k < n && k < components.Count; k++)
             {
+                var c = components[k];
                 if (c is not T found || !c.IsAlive) continue;
                 if (!includeInactive && c is Behaviour { enabled: false }) continue;
                 yield return found;
             }
+        }
+    }
+
+    /// <summary>Like <see cref="FindObjectsOfType{T}"/> into a list the caller keeps, so a search every frame allocates nothing.</summary>
+    internal void FindObjectsOfType<T>(List<T> into) where T : class
+    {
+        into.Clear();
+        for (var i = 0; i < allObjects.Count; i++)
+        {
+            var go = allObjects[i];
+            if (!go.IsAlive || !go.activeInHierarchy) continue;
+            var components = go.components;
+            for (var k = 0; k < components.Count; k++)
+                if (components[k] is T found && components[k].IsAlive && components[k] is not Behaviour { enabled: false }) into.Add(found);
         }
     }
 

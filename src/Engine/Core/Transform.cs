@@ -20,8 +20,13 @@ public class Transform : Component
     /// </summary>
     internal long changeStamp;
     private static long stampCounter;
+    private Matrix4x4 worldMatrix;
+    private long worldStamp = -1;
 
     private void Touch() => changeStamp = Interlocked.Increment(ref stampCounter);
+
+    /// <summary>The stamp of the latest change to any transform: while it stands still, nothing has moved.</summary>
+    internal static long latestStamp => Interlocked.Read(ref stampCounter);
 
     /// <summary>The latest change stamp of this transform and its parents: it rises when the world pose may have changed.</summary>
     internal long WorldChangeStamp()
@@ -84,9 +89,15 @@ public class Transform : Component
     {
         get
         {
+            // World poses are read far more often than they change: the matrix is kept until this transform or
+            // one above it changes (every change takes a new, higher stamp, so a kept stamp can never come back).
+            var stamp = WorldChangeStamp();
+            if (stamp == worldStamp) return worldMatrix;
             var local = Matrix4x4.CreateScale(localScaleValue) * Matrix4x4.CreateFromQuaternion(localRotationValue) *
                         Matrix4x4.CreateTranslation(localPositionValue);
-            return parentTransform == null ? local : local * parentTransform.localToWorldMatrix;
+            worldMatrix = parentTransform == null ? local : local * parentTransform.localToWorldMatrix;
+            worldStamp = stamp;
+            return worldMatrix;
         }
     }
 
@@ -211,6 +222,7 @@ public class Transform : Component
             var parentScale = newParent?.lossyScale ?? Vector3.One;
             localScaleValue = new Vector3(
                 SafeDivide(worldScale.X, parentScale.X), SafeDivide(worldScale.Y, parentScale.Y), SafeDivide(worldScale.Z, parentScale.Z));
+            Touch();
         }
         runtime.RefreshActive(gameObject);
     }

@@ -5,7 +5,7 @@ namespace Sinkhole.Engine;
 /// <summary>
 /// The on-screen stick that steers the player. It sits on the stick's base (a screen element with an image; its
 /// first child, the knob, unless <see cref="handle"/> is set). A press anywhere in the play area that does not land
-/// on a control moves the base to the press and drags the knob after the pointer: the drag's direction, and its
+/// on a control centres the base on the press and drags the knob after the pointer: the drag's direction, and its
 /// length over <see cref="handleRange"/> (canvas units) as a magnitude from 0 to 1, steer the
 /// <see cref="target"/> over the ground at up to <see cref="speed"/> units a second (game time). WASD and the
 /// arrow keys steer at full tilt when no press is held. Screen up is the camera's forward on the ground.
@@ -132,7 +132,8 @@ public sealed class VirtualJoystick : Behaviour
                 restPosition = rectTransform.anchoredPosition;
                 hasRest = true;
             }
-            var world = UiMath.WindowToWorld(pressOrigin);
+            // The base's centre goes to the press, wherever its pivot lies.
+            var world = UiMath.WindowToWorld(pressOrigin) - rectTransform.rect.center * CanvasScale();
             transform.position = new Vector3(world, transform.position.Z);
         }
         if (!pressed) return;

@@ -23,6 +23,21 @@ internal static class OverlapTest
         return NarrowPhase.Overlap(a.shape, b.shape, ja.Orientation, jb.Orientation, ja.Position, jb.Position);
     }
 
+    /// <summary>
+    /// The same answer as <see cref="Overlaps"/> for a trigger tested against many others in a row: a sphere
+    /// trigger's centre and radius are found once (<see cref="SphereOf"/>) instead of once per pair.
+    /// </summary>
+    public static bool Overlaps(ColliderShape a, (Vector3 center, float radius)? sphereA, ColliderShape b)
+    {
+        if (sphereA is not { } s) return Overlaps(a, b);
+        if (JBoundingBox.Disjoint(a.shape.WorldBoundingBox, b.shape.WorldBoundingBox)) return false;
+        return SphereAgainst(s.center, s.radius, b);
+    }
+
+    /// <summary>The world centre and radius of a sphere collider's shape, or null for another shape.</summary>
+    public static (Vector3 center, float radius)? SphereOf(ColliderShape cs) =>
+        Plain(cs) is SphereShape sphere ? (Center(cs), sphere.Radius) : null;
+
     private static RigidBodyShape Plain(ColliderShape cs) => cs.shape is TransformedShape t ? t.OriginalShape : cs.shape;
 
     private static Quaternion BodyRotation(ColliderShape cs) => cs.body.body.Orientation.ToNumerics();

@@ -19,6 +19,18 @@ internal static class PhysicsCallbacks
 
     public static bool Has(Type type, PhysicsEventKind kind) => (table.GetOrAdd(type, Find) & kind) != 0;
 
+    /// <summary>
+    /// Whether a script that listens for triggers staying has ever been added in this process. Until one is, the
+    /// physics makes no stay events at all: they would be the most numerous and nobody would hear them.
+    /// </summary>
+    public static bool anyTriggerStay { get; private set; }
+
+    /// <summary>Called for every component added to an object.</summary>
+    public static void Note(Component component)
+    {
+        if (!anyTriggerStay && component is MonoBehaviour && Has(component.GetType(), PhysicsEventKind.TriggerStay)) anyTriggerStay = true;
+    }
+
     private static PhysicsEventKind Find(Type type)
     {
         PhysicsEventKind found = 0;

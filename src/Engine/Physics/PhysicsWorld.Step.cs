@@ -13,6 +13,8 @@ public sealed partial class PhysicsWorld
     private readonly List<IDynamicTreeProxy> candidates = new();
     private readonly List<long> stale = new();
     private readonly List<PhysicsBody> kinematicMovers = new();
+    private long syncedAtStamp = -1;
+    private int syncedBodyCount = -1;
     private List<PhysicsEvent> events = new();
     private List<PhysicsEvent> dispatching = new();
 
@@ -42,9 +44,15 @@ public sealed partial class PhysicsWorld
     internal void SyncTransforms()
     {
         if (world == null) return;
+        // Queries sync too, often several times a step: when no transform anywhere changed since the last walk
+        // and no shape is marked, every body is still in line.
+        var latest = Transform.latestStamp;
+        if (!anyDirty && latest == syncedAtStamp && bodies.Count == syncedBodyCount) return;
         var dirty = anyDirty;
         anyDirty = false;
         for (var i = 0; i < bodies.Count; i++) SyncBody(bodies[i], dirty);
+        syncedAtStamp = latest;
+        syncedBodyCount = bodies.Count;
     }
 
     private void SyncTriggers()
@@ -244,6 +252,9 @@ public sealed partial class PhysicsWorld
             if (tb.shapes.Count == 0) continue;
             var ts = tb.shapes[0];
             var box = ts.shape.WorldBoundingBox;
+            // What stays the same for all of this trigger's candidates is found once.
+            var layer = ts.layer;
+            var sphere = OverlapTest.SphereOf(ts);
             candidates.Clear();
             tree.Query(candidates, box);
             for (var j = 0; j < candidates.Count; j++)
@@ -251,14 +262,16 @@ public sealed partial class PhysicsWorld
                 if (candidates[j] is not RigidBodyShape shape || shape.RigidBody?.Tag is not PhysicsBody ob) continue;
                 var os = ob.OwnerOf(shape);
                 if (os == null || os == ts || !os.registered) continue;
-                if (SameOwner(ts, os) || !LayersCollide(ts.layer, os.layer) || IsIgnored(ts, os)) continue;
+                if (SameOwner(ts, os) || !LayersCollide(layer, os.layer) || IsIgnored(ts, os)) continue;
                 var key = PairKey(ts.id, os.id);
                 if (triggerPairs.TryGetValue(key, out var seen) && seen.step == step) continue;
-                if (!OverlapTest.Overlaps(ts, os)) continue;
+                if (!OverlapTest.Overlaps(ts, sphere, os)) continue;
                 if (seen != null)
                 {
                     seen.step = step;
-                    events.Add(new PhysicsEvent(PhysicsEventKind.TriggerStay, ts.collider, os.collider, Vector3.Zero));
+                    // Hundreds of pairs stay each step; they are only told when some script listens for it.
+                    if (PhysicsCallbacks.anyTriggerStay)
+                        events.Add(new PhysicsEvent(PhysicsEventKind.TriggerStay, ts.collider, os.collider, Vector3.Zero));
                 }
                 else
                 {
@@ -322,13 +335,21 @@ public sealed partial class PhysicsWorld
         {
             if (components[i] is not MonoBehaviour mb || !mb.IsAlive || !mb.isActiveAndEnabled) continue;
             if (!PhysicsCallbacks.Has(mb.GetType(), kind)) continue;
-            switch (kind)
+            // Called directly rather than through a closure: a busy step delivers thousands of these.
+            try
             {
-                case PhysicsEventKind.TriggerEnter: runtime.Invoke(mb, b => ((MonoBehaviour)b).OnTriggerEnter(other)); break;
-                case PhysicsEventKind.TriggerStay: runtime.Invoke(mb, b => ((MonoBehaviour)b).OnTriggerStay(other)); break;
-                case PhysicsEventKind.TriggerExit: runtime.Invoke(mb, b => ((MonoBehaviour)b).OnTriggerExit(other)); break;
-                case PhysicsEventKind.CollisionEnter: runtime.Invoke(mb, b => ((MonoBehaviour)b).OnCollisionEnter(collision!)); break;
-                case PhysicsEventKind.CollisionExit: runtime.Invoke(mb, b => ((MonoBehaviour)b).OnCollisionExit(collision!)); break;
+                switch (kind)
+                {
+                    case PhysicsEventKind.TriggerEnter: mb.OnTriggerEnter(other); break;
+                    case PhysicsEventKind.TriggerStay: mb.OnTriggerStay(other); break;
+                    case PhysicsEventKind.TriggerExit: mb.OnTriggerExit(other); break;
+                    case PhysicsEventKind.CollisionEnter: mb.OnCollisionEnter(collision!); break;
+                    case PhysicsEventKind.CollisionExit: mb.OnCollisionExit(collision!); break;
+                }
+            }
+            catch (Exception e)
+            {
+                runtime.HandleException(e);
             }
         }
     }

@@ -19,13 +19,22 @@ public sealed class Camera : Behaviour
     {
         get
         {
-            foreach (var go in GameObject.FindGameObjectsWithTag(MainCameraTag))
+            // Asked many times a frame: a walk over the live objects, nothing copied.
+            var objects = Runtime.Current.Objects;
+            for (var i = 0; i < objects.Count; i++)
             {
+                var go = objects[i];
+                if (!go.IsAlive || !go.activeInHierarchy || go.tag != MainCameraTag) continue;
                 var c = go.GetComponent<Camera>();
                 if (c != null && c.isActiveAndEnabled && c.targetTexture == null) return c;
             }
-            foreach (var c in Runtime.Current.FindObjectsOfType<Camera>(false))
-                if (c.targetTexture == null) return c;
+            for (var i = 0; i < objects.Count; i++)
+            {
+                var go = objects[i];
+                if (!go.IsAlive || !go.activeInHierarchy) continue;
+                foreach (var component in go.components)
+                    if (component is Camera { enabled: true } c && c.IsAlive && c.targetTexture == null) return c;
+            }
             return null;
         }
     }

@@ -77,6 +77,24 @@ public sealed class Label : Graphic
 
     internal override Vector2 PreferredSize => new(preferredWidth, preferredHeight);
 
+    /// <summary>
+    /// Where the drawn lines lie in the element's own space: their line boxes, aligned as drawn, at the rendered size
+    /// (empty, at the aligned start, when there is no text).
+    /// </summary>
+    public Rect textRect
+    {
+        get
+        {
+            Layout();
+            var r = rectTransform.rect;
+            var visible = VisibleLines();
+            var height = visible.Count * LineHeight(cachedSize);
+            var width = visible.Select(l => l.width).DefaultIfEmpty(0f).Max();
+            var top = TopOfText(r, height);
+            return new Rect(LineX(r, width), top - height, width, height);
+        }
+    }
+
     /// <summary>Shown by an input field being typed into: a thin bar after the text.</summary>
     internal bool showCaret;
 

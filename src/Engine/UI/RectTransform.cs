@@ -137,6 +137,9 @@ public sealed class RectTransform : Transform
     /// <summary>The smallest window-pixel rectangle (origin top-left) holding this element.</summary>
     public Rect screenRect => UiMath.ScreenBounds(rect, WorldMatrix());
 
+    /// <summary>The smallest window-pixel rectangle (origin top-left) holding a rectangle of this element's own space.</summary>
+    public Rect LocalToScreen(Rect local) => UiMath.ScreenBounds(local, WorldMatrix());
+
     /// <summary>The centre of the element in window pixels (origin top-left), where a press lands on it.</summary>
     public Vector2 screenCenter => UiMath.WorldToWindow(Vector3.Transform(new Vector3(rect.center, 0f), WorldMatrix()));
 

@@ -16,6 +16,7 @@ public sealed class UiSystem : IEngineModule, IScreenPainter
 {
     private readonly List<Canvas> canvases = new();
     private readonly List<Visual> visuals = new();
+    private readonly List<(Canvas canvas, (int order, int sibling) key)> roots = new();
     private readonly UiPainter painter = new();
     private readonly PointerEventData pointer = new();
     private readonly List<GameObject> hovered = new();
@@ -99,11 +100,18 @@ public sealed class UiSystem : IEngineModule, IScreenPainter
     {
         visuals.Clear();
         if (list != null) painter.list = list;
-        var roots = canvases.Where(c => c.IsAlive && c.isActiveAndEnabled && c.transform is RectTransform && c.isRootCanvas)
-            .OrderBy(c => c.sortingOrder)
-            .ThenBy(c => c.transform.root.GetSiblingIndex())
-            .ToList();
-        foreach (var canvas in roots)
+        // Root canvases by sorting order, then by their place among the scene's roots (a stable insertion sort
+        // into a list kept between frames: this runs twice a frame and should allocate nothing).
+        roots.Clear();
+        foreach (var c in canvases)
+        {
+            if (!c.IsAlive || !c.isActiveAndEnabled || c.transform is not RectTransform || !c.isRootCanvas) continue;
+            var key = (c.sortingOrder, c.transform.root.GetSiblingIndex());
+            var at = roots.Count;
+            while (at > 0 && roots[at - 1].key.CompareTo(key) > 0) at--;
+            roots.Insert(at, (c, key));
+        }
+        foreach (var (canvas, _) in roots)
         {
             canvas.FitToScreen();
             Visit(canvas.rectTransform, Matrix4x4.Identity, 1f, true, null, list);

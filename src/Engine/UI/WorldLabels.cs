@@ -9,6 +9,8 @@ namespace Sinkhole.Engine;
 public sealed class WorldLabels : IEngineModule, IScreenPainter
 {
     private readonly List<WorldLabel> labels = new();
+    private readonly List<(WorldLabel label, Vector3 screen, float pixelsPerUnit, int order)> placed = new();
+    private static readonly char[] LineBreak = { '\n' };
 
     public static WorldLabels Current => Runtime.Current.GetModule<WorldLabels>();
 
@@ -25,7 +27,7 @@ public sealed class WorldLabels : IEngineModule, IScreenPainter
         var camera = Camera.main;
         if (camera == null) return;
         var font = FontMetrics.Default;
-        var placed = new List<(WorldLabel label, Vector3 screen, float pixelsPerUnit)>();
+        placed.Clear();
         foreach (var label in labels)
         {
             if (!label.isActiveAndEnabled || label.text.Length == 0 || label.color.a <= 0f) continue;
@@ -36,23 +38,29 @@ public sealed class WorldLabels : IEngineModule, IScreenPainter
             if (float.IsNaN(above.X)) continue;
             var em = Vector2.Distance(new Vector2(screen.X, screen.Y), new Vector2(above.X, above.Y));
             if (em < 0.5f) continue;
-            placed.Add((label, screen, em));
+            placed.Add((label, screen, em, placed.Count));
         }
-        foreach (var (label, screen, em) in placed.OrderByDescending(p => p.screen.Z))
+        // Farthest first; equal depths keep the labels' order.
+        placed.Sort((a, b) => a.screen.Z != b.screen.Z ? b.screen.Z.CompareTo(a.screen.Z) : a.order.CompareTo(b.order));
+        foreach (var (label, screen, em, _) in placed)
         {
-            var lines = label.text.Split('\n');
+            // Most labels are one line: only those with breaks are split (and so allocate).
+            var text = label.text;
+            var lines = text.IndexOf('\n') < 0 ? null : text.Split(LineBreak);
+            var count = lines?.Length ?? 1;
             var lineHeight = font.LineHeight(em);
-            var top = screen.Y - lines.Length * lineHeight / 2f;
-            for (var i = 0; i < lines.Length; i++)
+            var top = screen.Y - count * lineHeight / 2f;
+            for (var i = 0; i < count; i++)
             {
-                var width = font.Measure(lines[i], em);
+                var line = lines?[i] ?? text;
+                var width = font.Measure(line, em);
                 var x = ((int)label.alignment % 3) switch
                 {
                     0 => screen.X,
                     1 => screen.X - width / 2f,
                     _ => screen.X - width,
                 };
-                list.Text(lines[i], new Vector2(x, top + i * lineHeight), font.PixelHeight(em), label.color);
+                list.Text(line, new Vector2(x, top + i * lineHeight), font.PixelHeight(em), label.color);
             }
         }
     }

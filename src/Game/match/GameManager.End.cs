@@ -117,6 +117,7 @@ public sealed partial class GameManager
         Show(LocalInformation.addScoreParentGO, true);
         if (LocalInformation.timeText is { IsAlive: true } label && label.transform.parent is { } clock) clock.gameObject.SetActive(true);
         Show(LocalInformation.percentGO, true);
+        Show(NextKickPanel, true);
         Show(_levelProgressBarGO, true);
         Show(LocalInformation.UIbackButton, true);
         Show(LocalInformation.UIreloadButton, true);
@@ -155,6 +156,7 @@ public sealed partial class GameManager
         Time.timeScale = 0f;
 
         Show(LocalInformation.pvpEffect, false);
+        if (LocalInformation.scoresParent is not { IsAlive: true }) CentreForm(LocalInformation.gameOver);
         Show(LocalInformation.gameOver, true);
         Show(LocalInformation.addScoreParentGO, false);
         Extentions.PlaySound(sound);
@@ -169,6 +171,7 @@ public sealed partial class GameManager
         Show(LocalInformation.UIbackButton, false);
         Show(LocalInformation.UIreloadButton, false);
         Show(LocalInformation.royalBattleText, false);
+        Show(NextKickPanel, false);
         Show(LocalInformation.pvpPointsBar?.gameObject, false);
 
         var start = new Vector2(additionalBoosterStartPos.X, additionalBoosterStartPos.Y);
@@ -222,6 +225,22 @@ public sealed partial class GameManager
 
     private static int PlayerPoints() =>
         LocalInformation.playerGO is { } player ? LocalInformation.scores.GetValueOrDefault(player) : 0;
+
+    /// <summary>The elimination's next-kick panel, which the leaderboard covers at the end.</summary>
+    private static GameObject? NextKickPanel =>
+        LocalInformation.nextKickText is { IsAlive: true } label && label.transform.parent is { } panel ? panel.gameObject : null;
+
+    /// <summary>
+    /// With no leaderboard to stand beside, the result form's panel, its offer and its buttons come to the middle
+    /// of the screen: the form's pieces keep their heights and lose their sideways offset.
+    /// </summary>
+    private static void CentreForm(GameObject? form)
+    {
+        if (form is not { IsAlive: true }) return;
+        for (var i = 0; i < form.transform.childCount; i++)
+            if (form.transform.GetChild(i) is RectTransform piece)
+                piece.anchoredPosition = piece.anchoredPosition with { X = 0f };
+    }
 
     private static void Show(GameObject? target, bool visible)
     {

@@ -125,8 +125,10 @@ public sealed class PlayerControl : MonoBehaviour
             AutoFindController();
         }
         else ResetAutoObjects();
-        area?.Keep(transform);
     }
+
+    // After every move of the frame, the stick's included, so the hole is never drawn past the walls.
+    protected override void LateUpdate() => area?.Keep(transform);
 
     protected override void OnDisable()
     {

@@ -13,6 +13,10 @@ public sealed class PlayerSpeedUp : MonoBehaviour
     /// <summary>The part of the speed the Speed booster added; 0 at rest.</summary>
     public float tempSpeed;
 
+    // The stick's own opacities, as it was made: the setting shows or hides it, never makes it opaque.
+    private float baseAlpha = -1f;
+    private float knobAlpha = -1f;
+
     protected override void Start()
     {
         controller = ApplicationController.gameController;
@@ -68,7 +72,15 @@ public sealed class PlayerSpeedUp : MonoBehaviour
     public void JoystickStatus()
     {
         float alpha = PlayerPrefs.GetInt(PlayerPrefsController.Joystick, 0);
-        if (GetComponent<Image>() is { } image) image.color = image.color.WithAlpha(alpha);
-        if (transform.childCount > 0 && transform.GetChild(0).gameObject.GetComponent<Image>() is { } knob) knob.color = knob.color.WithAlpha(alpha);
+        if (GetComponent<Image>() is { } image)
+        {
+            if (baseAlpha < 0f) baseAlpha = image.color.a;
+            image.color = image.color.WithAlpha(alpha * baseAlpha);
+        }
+        if (transform.childCount > 0 && transform.GetChild(0).gameObject.GetComponent<Image>() is { } knob)
+        {
+            if (knobAlpha < 0f) knobAlpha = knob.color.a;
+            knob.color = knob.color.WithAlpha(alpha * knobAlpha);
+        }
     }
 }

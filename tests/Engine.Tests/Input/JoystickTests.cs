@@ -11,11 +11,11 @@ public sealed class JoystickTests : IDisposable
 
     public void Dispose() => host.Dispose();
 
-    private VirtualJoystick Stick(int width = 1920, int height = 1080)
+    private VirtualJoystick Stick(int width = 1920, int height = 1080, Vector2? pivot = null)
     {
         Screen.SetSize(width, height);
         canvas = Canvas.Create();
-        var stick = UiFixture.Element("joystick", canvas.transform, new Vector2(0.15f, 0.25f), new Vector2(0.15f, 0.25f), new Vector2(0.5f), Vector2.Zero, new Vector2(240, 240));
+        var stick = UiFixture.Element("joystick", canvas.transform, new Vector2(0.15f, 0.25f), new Vector2(0.15f, 0.25f), pivot ?? new Vector2(0.5f), Vector2.Zero, new Vector2(240, 240));
         stick.gameObject.AddComponent<Image>().raycastTarget = false;
         var knob = UiFixture.Centered("knob", stick, Vector2.Zero, new Vector2(100, 100));
         knob.gameObject.AddComponent<Image>().raycastTarget = false;
@@ -50,6 +50,19 @@ public sealed class JoystickTests : IDisposable
         host.Frame();
         Assert.False(joystick.isPressed);
         Assert.Equal(0f, joystick.magnitude);
+    }
+
+    [Theory]
+    [InlineData(0.5f, 0f)]
+    [InlineData(0f, 1f)]
+    [InlineData(1f, 0.5f)]
+    public void TheBaseIsCentredOnThePressWhereverItsPivotLies(float pivotX, float pivotY)
+    {
+        var joystick = Stick(1280, 720, new Vector2(pivotX, pivotY));
+        var press = new Vector2(640, 360);
+        UiFixture.Drag(host, press, press + new Vector2(30f, 0f), steps: 3, release: false);
+        UiSystem.Current.Refresh();
+        Assert.Equal(press, joystick.rectTransform.screenCenter, new Vector3Comparer(0.01f));
     }
 
     [Fact]

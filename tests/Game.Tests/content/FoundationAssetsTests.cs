@@ -110,9 +110,9 @@ public sealed class FoundationAssetsTests : IDisposable
         Assert.Equal(0, bonus.respinPrices[0]);
         Assert.Equal(bonus.respinPrices.Order(), bonus.respinPrices);
         Assert.All(bonus.rateUsLevels.Concat(bonus.instaLevels), level => Assert.InRange(level, 1, 140));
-        Assert.Equal("Coins100", Assert.Single(bonus.blueCards).name);
-        Assert.Equal("Coins1000", Assert.Single(bonus.violetCards).name);
-        Assert.Empty(bonus.deepBlueCards);
+        Assert.Contains(bonus.blueCards, card => card.name == "Coins100");
+        Assert.Contains(bonus.violetCards, card => card.name == "Coins1000");
+        Assert.DoesNotContain(bonus.deepBlueCards, card => card.name.StartsWith("Coins"));
     }
 
     [Fact]

@@ -16,9 +16,11 @@ public sealed class FarmMatch : IDisposable
 
     /// <param name="mode">The mode the location plays.</param>
     /// <param name="beforeStart">Runs after the scene is built and before its first frame (the set-up).</param>
-    public FarmMatch(GameModes mode = GameModes.Classic, Action? beforeStart = null)
+    /// <param name="window">The window's size in pixels; 1280x720 when not given.</param>
+    public FarmMatch(GameModes mode = GameModes.Classic, Action? beforeStart = null, (int width, int height)? window = null)
     {
         Game = new GameTestHost(registerContent: true);
+        if (window is { } size) Screen.SetSize(size.width, size.height);
         BoostersController.StartRun();
         SceneManager.Register(FarmScene.Definition());
         StandaloneMatch.EnsurePublished(Locations.Farm);

@@ -25,7 +25,8 @@ public sealed class FarmMatchTests
 
         // The player's spawn point left the pool; every rival stands on a point of its own.
         var points = LocalInformation.spawnPoints!.transform;
-        Assert.Equal(11, points.childCount);
+        var generated = new MapLayoutGenerator(FarmTheme.Theme, match.Location.levelsLimits, FarmScene.MapSeed).Generate();
+        Assert.Equal(generated.spawnPoints.Count - 1, points.childCount);
         Assert.All(rivals, r => Assert.Same(points, r.transform.parent!.parent));
         Assert.Equal(rivals.Count, rivals.Select(r => r.transform.parent).Distinct().Count());
         Assert.All(rivals, r => Assert.True(Vector2.Distance(FarmMatch.Ground(r.transform.position), FarmMatch.Ground(match.Player.transform.position)) > 20f));

@@ -230,7 +230,9 @@ public sealed class PlayerHoleTests
 
         match.Host.Frame();
 
-        Assert.Equal(new Vector3(150f, 0f, -150f), match.Player.transform.position);
+        // Its rim touches the walls: the mouth stays wholly inside.
+        var rim = match.Player.transform.localScale.X / 2f;
+        Assert.Equal(new Vector3(150f - rim, 0f, -150f + rim), match.Player.transform.position);
     }
 
     [Fact]

@@ -23,7 +23,7 @@ public sealed class FarmRun : IDisposable
         laterPath = folder.File("later.png");
         result = new Lazy<AppResult>(() => SinkholeApp.Run(new[]
         {
-            "--data", folder.File("data"), "--seed", "2", "--scene", "Farm", "--autoplay", "--log-match",
+            "--data", folder.File("data"), "--seed", "1", "--scene", "Farm", "--autoplay", "--log-match",
             "--seconds", (LaterAt + 0.3f).ToString(CultureInfo.InvariantCulture),
             "--screenshot", startPath, "--at", StartAt.ToString(CultureInfo.InvariantCulture),
             "--screenshot", laterPath, "--at", LaterAt.ToString(CultureInfo.InvariantCulture),

@@ -6,7 +6,8 @@ namespace Sinkhole.Window.Tests;
 
 /// <summary>
 /// The game as a new player meets it, in a real window, played from outside with real presses: the age question on
-/// an empty data folder, an age typed and accepted, the first match; then, launched again, the menu map.
+/// an empty data folder, an age typed straight away (the entry has the keys) and accepted with Enter, the first
+/// match; then, launched again, the menu map.
 /// </summary>
 public sealed class FirstLaunchWindowTests
 {
@@ -20,24 +21,28 @@ public sealed class FirstLaunchWindowTests
         var formShot = folder.File("form.png");
         var matchShot = folder.File("match.png");
         var menuShot = folder.File("menu.png");
-        var (entry, accept) = BootProbe.AgeFormPoints();
-        // The entry's blank left end, clear of its placeholder text.
-        var entryBlank = entry - new Vector2(110f, 0f);
+        var (entry, _) = BootProbe.AgeFormPoints();
+        // The entry's blank right end, clear of its placeholder text.
+        var entryBlank = entry + new Vector2(110f, 0f);
 
         using (var app = RunningApp.StartInWindow(["--data", data, "--seed", "1", "--seconds", "26",
                    "--screenshot", formShot, "--at", "2", "--screenshot", matchShot, "--at", "24"]))
         {
             Assert.True(app.WaitFor(() => File.Exists(formShot), Patience), $"the age question was never on screen: {app}");
             var window = XDoTool.FindWindow("Sinkhole", TimeSpan.FromSeconds(10)) ?? throw new InvalidOperationException($"no window: {app}");
-            XDoTool.Click(window, entry);
             XDoTool.Type(window, "25");
-            XDoTool.Click(window, accept);
+            XDoTool.Key(window, "Return");
             var run = app.WaitForExit(Patience);
             Assert.True(run.exitCode == 0, run.ToString());
         }
 
         var form = PngImage.Load(formShot);
         Assert.True(Share(form, EntryColour, entryBlank, 20) > 0.9f, "the age entry is not on screen at the first launch");
+        // The entry has the keys from the start: its frame shows round it.
+        var box = BootProbe.AgeEntryRect();
+        var frame = Pixels.Rgb(AgeFormTemplate.FocusColour);
+        var left = Pixels.Count(form, p => Pixels.Near(p, frame, 24), (int)box.xMin - 4, (int)box.center.Y - 15, 3, 30);
+        Assert.True(left > 70, $"no focus frame round the entry ({left} of 90 pixels)");
         var first = Events(data);
         Assert.Equal(["Start", "25", "Accapted"], first.Where(e => e.name == "MeetInfo").Select(e => e.value));
         Assert.Contains(first, e => e.name == "SceneLoaded" && e.value == FarmScene.Path);

@@ -14,4 +14,13 @@ public static class BootProbe
         UiSystem.Current.Refresh();
         return (accept.inputField!.rectTransform.screenCenter, ((RectTransform)accept.transform).screenCenter);
     }
+
+    /// <summary>The age entry's rectangle in the window.</summary>
+    public static Rect AgeEntryRect()
+    {
+        using var host = new HeadlessHost(60);
+        var accept = AgeFormTemplate.Build();
+        UiSystem.Current.Refresh();
+        return accept.inputField!.rectTransform.screenRect;
+    }
 }

@@ -28,13 +28,7 @@ public static class ResultFormProbe
     public static T OnTheResultForm<T>(Func<T> read, bool withAdvertisement = false)
     {
         using var folder = new TempFolder();
-        using var host = new HeadlessHost(60, dataFolder: folder.File("data"));
-        ApplicationController.Reset();
-        Messenger.Initialize();
-        ContentRegistry.RegisterAll();
-        SceneManager.Register(FarmScene.Definition());
-        host.Runtime.LoadSceneNow(FarmScene.BuildIndex);
-        host.RunUntil(() => LocalInformation.startTimer is { IsAlive: false } && Time.timeScale > 0f, 10f);
+        using var host = HeadlessFarm.Play(folder);
         if (withAdvertisement)
         {
             TesmerGames.AppADS.GameADS.SetADSRating(30);

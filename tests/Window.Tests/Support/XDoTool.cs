@@ -47,6 +47,34 @@ public static class XDoTool
         Thread.Sleep(Hold);
     }
 
+    /// <summary>Presses a key by its X name ("Escape", "Return") in the window and lets it go, held for a while.</summary>
+    public static void Key(string window, string key)
+    {
+        Must("windowfocus", window);
+        Must("keydown", key);
+        Thread.Sleep(Hold);
+        Must("keyup", key);
+        Thread.Sleep(Hold);
+    }
+
+    /// <summary>Presses the left button at a point of the window and drags, held down, to another.</summary>
+    public static void PressAndDrag(string window, Vector2 from, Vector2 to)
+    {
+        Must("mousemove", "--window", window, Number(from.X), Number(from.Y));
+        Thread.Sleep(Hold);
+        Must("mousedown", "1");
+        Thread.Sleep(Hold);
+        for (var i = 1; i <= 4; i++)
+        {
+            var at = Vector2.Lerp(from, to, i / 4f);
+            Must("mousemove", "--window", window, Number(at.X), Number(at.Y));
+            Thread.Sleep(TimeSpan.FromMilliseconds(60));
+        }
+    }
+
+    /// <summary>Lets the left button go where the pointer is.</summary>
+    public static void ReleaseButton() => Must("mouseup", "1");
+
     /// <summary>Types the text one key at a time into the window, each key held down for a while.</summary>
     public static void Type(string window, string text)
     {

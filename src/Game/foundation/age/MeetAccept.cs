@@ -44,6 +44,15 @@ public sealed class MeetAccept : MonoBehaviour
         BaseAnalyticsController.SendCustom("MeetInfo", [("Status", "Start")]);
         Time.timeScale = 0f;
         if (form?.GetComponent<Canvas>() is { } canvas) canvas.sortingOrder = FormOrder;
+        // The desktop way: the entry takes the keys at once, without a click on it first.
+        inputField?.ActivateInputField();
+    }
+
+    /// <summary>Bound to Enter in the entry: an age is accepted as the button accepts it; else the entry keeps the keys.</summary>
+    public void DoSubmitEntry()
+    {
+        if (GetComponent<Button>() is { } button && button.IsInteractable()) DoAcceptMeet();
+        else inputField?.ActivateInputField();
     }
 
     /// <summary>Bound to every change of the entry: the button is half transparent and idle unless it holds an age.</summary>

@@ -286,14 +286,7 @@ public sealed class MainSettings : MonoBehaviour
     public void GetBonusInfo()
     {
         if (bonusContainer == null) return;
-        List<Template>[] cards = [blue, deepBlue, lightViolet, violet];
-        Template[][] templates = [bonusContainer.blueCards, bonusContainer.deepBlueCards, bonusContainer.lightVioletCards, bonusContainer.violetCards];
-        RouletteController.GetClosedLocationVariants(cards, templates);
-        RouletteController.GetOpenedSkinsVariants(cards, templates);
-        RouletteController.GetRandomBonusVariants(violet, bonusContainer.violetCardsGetChance, 1);
-        RouletteController.GetRandomBonusVariants(lightViolet, bonusContainer.lightVioletCardsGetChance, 1);
-        RouletteController.GetRandomBonusVariants(deepBlue, bonusContainer.deepBlueCardsGetChance, 2);
-        RouletteController.GetRandomBonusVariants(blue, bonusContainer.blueCardsGetChance, 3);
+        RouletteController.FillPools([blue, deepBlue, lightViolet, violet], bonusContainer);
     }
 
     /// <summary>The task-refresh goal: the remote share of all tasks, rounded half to even, down to a multiple of 5.</summary>

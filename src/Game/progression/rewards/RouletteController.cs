@@ -11,6 +11,50 @@ using Sinkhole.Engine;
 /// </remarks>
 public static class RouletteController
 {
+    private static Runtime? run;
+    private static readonly List<Template> violet = new();
+    private static readonly List<Template> lightViolet = new();
+    private static readonly List<Template> deepBlue = new();
+    private static readonly List<Template> blue = new();
+
+    /// <summary>Draws the roulette's pools anew from this class's own tier lists, which keep what was not drawn.</summary>
+    public static void GetBonusInfo()
+    {
+        ForgetEarlierRun();
+        ApplicationController.bonusTypes = new List<Template>();
+        ApplicationController.bonusFullList = new List<Template>();
+        var container = ApplicationController.bonusContainer;
+        if (container == null) return;
+        FillPools([blue, deepBlue, lightViolet, violet], container);
+    }
+
+    /// <summary>
+    /// Tops the four tier lists up with what the player can still use and draws from them into the published pools:
+    /// the rarest tier first, each drawn card once into the kinds and by its tier's copy count into the strip.
+    /// </summary>
+    public static void FillPools(IReadOnlyList<List<Template>> cards, BonusContainer container)
+    {
+        Template[][] templates = [container.blueCards, container.deepBlueCards, container.lightVioletCards, container.violetCards];
+        GetClosedLocationVariants(cards, templates);
+        GetOpenedSkinsVariants(cards, templates);
+        GetRandomBonusVariants(cards[3], container.violetCardsGetChance, 1);
+        GetRandomBonusVariants(cards[2], container.lightVioletCardsGetChance, 1);
+        GetRandomBonusVariants(cards[1], container.deepBlueCardsGetChance, 2);
+        GetRandomBonusVariants(cards[0], container.blueCardsGetChance, 3);
+    }
+
+    /// <summary>The tier lists live for one run of the game; a new run (a test, a restart) starts them empty.</summary>
+    private static void ForgetEarlierRun()
+    {
+        var current = Runtime.HasCurrent ? Runtime.Current : null;
+        if (ReferenceEquals(current, run)) return;
+        run = current;
+        violet.Clear();
+        lightViolet.Clear();
+        deepBlue.Clear();
+        blue.Clear();
+    }
+
     /// <summary>Appends each location card whose location is still closed, once per list.</summary>
     public static void GetClosedLocationVariants(IReadOnlyList<List<Template>> cards, IReadOnlyList<Template[]> containerCards)
     {
@@ -28,9 +72,13 @@ public static class RouletteController
 
     /// <summary>
     /// Appends each skin-level card whose skin is owned and can still take it (the ordinary card up to level 3, the
-    /// upper-level card from level 4 to one below the top), once per list, and every card of any other kind but a
-    /// location card, without looking whether the list holds it already.
+    /// upper-level card from level 4, both only below the top), and every card of any other kind but a location
+    /// card, each once per list.
     /// </summary>
+    /// <remarks>
+    /// An ordinary card enters once like the others: appended at every rebuild, an undrawn card would gain one more
+    /// entry each time and crowd the tier.
+    /// </remarks>
     public static void GetOpenedSkinsVariants(IReadOnlyList<List<Template>> cards, IReadOnlyList<Template[]> containerCards)
     {
         for (var tier = 0; tier < cards.Count; tier++)
@@ -40,12 +88,8 @@ public static class RouletteController
             {
                 if (CardTemplates.Peek<BonusAddSkinLocation>(card) != null) continue;
                 var skinLevel = CardTemplates.Peek<BonusAddSkinLevel>(card);
-                if (skinLevel == null)
-                {
-                    list.Add(card);
-                    continue;
-                }
-                if (IsSkinLevelWanted(skinLevel) && !list.Contains(card)) list.Add(card);
+                if (list.Contains(card)) continue;
+                if (skinLevel == null || IsSkinLevelWanted(skinLevel)) list.Add(card);
             }
         }
     }
@@ -77,9 +121,7 @@ public static class RouletteController
             return false;
         }
         var skin = skins[card.skinID];
-        if (skin.skinType != SkinType.Opened) return false;
-        return card.isExtraLevel
-            ? skin.level >= 4 && skin.level < skin.levelCount - 1
-            : skin.level <= 3;
+        if (skin.skinType != SkinType.Opened || skin.level >= skin.levelCount - 1) return false;
+        return card.isExtraLevel ? skin.level >= 4 : skin.level <= 3;
     }
 }

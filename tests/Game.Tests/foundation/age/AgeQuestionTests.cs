@@ -54,9 +54,63 @@ public sealed class AgeQuestionTests : IDisposable
     }
 
     [Fact]
+    public void The_entry_has_the_keys_when_the_form_opens_with_its_frame_shown_and_loses_both_to_a_press_elsewhere()
+    {
+        var accept = Show();
+        var entry = accept.inputField!;
+        var frame = accept.form!.transform.Find("Focus")!.gameObject;
+        Assert.True(entry.isFocused);
+        Assert.True(frame.activeInHierarchy);
+
+        Host.Click(new System.Numerics.Vector2(20f, 20f));
+        Host.Frame();
+        Assert.False(entry.isFocused);
+        Assert.False(frame.activeInHierarchy);
+    }
+
+    [Fact]
+    public void The_caret_of_the_empty_entry_stands_before_the_hint_not_over_it()
+    {
+        var accept = Show();
+        UiSystem.Current.Refresh();
+        var text = accept.inputField!.textComponent!;
+        var hint = (Label)accept.inputField.placeholder!;
+        Assert.True(hint.enabled, "the hint is not shown in the empty entry");
+        // The caret is a thin bar just after the text, here where the empty text starts.
+        var caret = text.rectTransform.LocalToScreen(text.textRect);
+        var scale = caret.height / text.textRect.height;
+        var caretRight = caret.xMax + text.renderedFontSize * 0.15f * scale;
+        var words = hint.rectTransform.LocalToScreen(hint.textRect);
+        Assert.True(caretRight <= words.xMin, $"the caret reaches {caretRight:0.0} and the hint starts at {words.xMin:0.0}");
+        Assert.InRange(caret.center.Y, words.yMin, words.yMax);
+    }
+
+    [Theory]
+    [InlineData("25", true)]
+    [InlineData("", false)]
+    [InlineData("0", false)]
+    public void Enter_accepts_an_age_typed_straight_away_as_the_button_does_and_keeps_the_keys_otherwise(string typed, bool accepted)
+    {
+        var accept = Show();
+        Host.TypeText(typed);
+        Host.Input.Press(KeyCode.Return);
+        Host.Frame();
+        Host.Input.Release(KeyCode.Return);
+        Host.Frame();
+
+        Assert.Equal(accepted, PlayerPrefs.GetInt(PlayerPrefsController.MeetAccepted, 0) == 1);
+        Assert.Equal(accepted ? 1f : 0f, Time.timeScale);
+        Assert.Equal(!accepted, accept.form!.activeSelf);
+        if (!accepted) Assert.True(accept.inputField!.isFocused);
+        else Assert.Equal(25, PlayerPrefs.GetInt(PlayerPrefsController.UserAge, 0));
+    }
+
+    [Fact]
     public void Focusing_an_entry_that_holds_0_empties_it()
     {
         var accept = Show();
+        // The entry opens with the keys; a press elsewhere takes them away, so the press on it focuses it again.
+        Host.Click(new System.Numerics.Vector2(20f, 20f));
         accept.inputField!.text = "0";
         Host.Click(accept.inputField.rectTransform);
         Assert.Equal("", accept.inputField.text);

@@ -16,6 +16,7 @@ public sealed class RoulettePoolTests : IDisposable
             new BaseSkin { name = "B", skinType = SkinType.Opened, level = 4, levelCount = 8 },
             new BaseSkin { name = "C", skinType = SkinType.Opened, level = 7, levelCount = 8 },
             new BaseSkin { name = "D", skinType = SkinType.Buy, level = 0, levelCount = 8 },
+            new BaseSkin { name = "E", skinType = SkinType.Opened, level = 2, levelCount = 3 },
         ],
     };
 
@@ -71,6 +72,7 @@ public sealed class RoulettePoolTests : IDisposable
     [InlineData(2, true, false)]
     [InlineData(3, false, false)]
     [InlineData(9, false, false)]
+    [InlineData(4, false, false)]
     public void A_skin_level_card_is_taken_for_an_owned_skin_that_can_still_take_it(int skin, bool extra, bool taken)
     {
         var card = SkinLevel(skin, extra);
@@ -82,7 +84,7 @@ public sealed class RoulettePoolTests : IDisposable
     }
 
     [Fact]
-    public void Other_cards_are_taken_again_at_every_fill()
+    public void Other_cards_enter_a_tier_once_however_often_it_is_filled()
     {
         var coins = Coins("Coins");
         var tiers = Tiers();
@@ -91,7 +93,7 @@ public sealed class RoulettePoolTests : IDisposable
         RouletteController.GetOpenedSkinsVariants(tiers, cards);
         RouletteController.GetOpenedSkinsVariants(tiers, cards);
 
-        Assert.Equal([coins, coins], tiers[0]);
+        Assert.Equal([coins], tiers[0]);
     }
 
     [Fact]

@@ -1,0 +1,71 @@
+using System.Diagnostics;
+using Sinkhole.Engine;
+
+namespace Sinkhole.Bench;
+
+/// <summary>
+/// The match in a 1280x720 window, drawing as fast as the machine can: every frame's time after the start
+/// countdown over a minute of play, the bytes allocated and the collections of each generation in that minute,
+/// and the process's peak resident memory at its end.
+/// </summary>
+internal static class WindowMeasure
+{
+    public static void Run(string dataFolder, float playSeconds, Figures into, AllocationSampler? sampler)
+    {
+        Console.WriteLine($"Farm match in a {RaylibHost.DefaultWidth}x{RaylibHost.DefaultHeight} window, autoplay, {playSeconds:0} s of play after the countdown");
+        using var host = new RaylibHost(dataFolder, seed: 1, Sinkhole.Content.ContentInfo.FontPath);
+        if (!host.Open())
+        {
+            Console.WriteLine($"  skipped: {host.openFailure}");
+            return;
+        }
+        Application.targetFrameRate = 0;
+        FarmMatch.Load();
+        // The countdown starts with the scene's first frames and freezes the match: play begins when it ends.
+        for (var i = 0; i < 600 && !FarmMatch.CountingDown && !host.ShouldStop; i++) host.Step();
+        while (FarmMatch.CountingDown && !host.ShouldStop) host.Step();
+
+        var times = new List<double>(20000);
+        // Where a slow frame went, when the host tells (read by name: an older host does not).
+        var update = typeof(RaylibHost).GetProperty("lastUpdateMilliseconds");
+        var draw = typeof(RaylibHost).GetProperty("lastDrawMilliseconds");
+        var splits = new Dictionary<int, string>();
+        var counts = Collections.Now();
+        var allocated = GC.GetTotalAllocatedBytes(precise: true);
+        var playStart = Time.time;
+        sampler?.Start();
+        var watch = new Stopwatch();
+        while (Time.time - playStart < playSeconds && !host.ShouldStop)
+        {
+            FarmMatch.Autoplay();
+            watch.Restart();
+            host.Step();
+            times.Add(watch.Elapsed.TotalMilliseconds);
+            if (times[^1] > 100 && update != null && draw != null)
+                splits[times.Count - 1] = $"update {update.GetValue(host):0} ms, draw {draw.GetValue(host):0} ms";
+        }
+        sampler?.Stop();
+        var played = Time.time - playStart;
+        var bytes = GC.GetTotalAllocatedBytes(precise: true) - allocated;
+        var (gen0, gen1, gen2) = Collections.Since(counts);
+        if (times.Count == 0) return;
+
+        var sorted = times.Order().ToArray();
+        into["median"] = sorted[sorted.Length / 2];
+        into["p99"] = sorted[Math.Min(sorted.Length - 1, sorted.Length * 99 / 100)];
+        into["worst"] = sorted[^1];
+        into["allocMBPerMin"] = bytes / 1048576.0 * 60.0 / Math.Max(played, 1e-3);
+        into["gen0"] = gen0;
+        into["gen1"] = gen1;
+        into["gen2"] = gen2;
+        using (var self = Process.GetCurrentProcess()) into["peakRssMB"] = self.PeakWorkingSet64 / 1048576.0;
+
+        Console.WriteLine($"  {sorted.Length} frames: median {into["median"]:0.00} ms, 99% {into["p99"]:0.00} ms, worst {into["worst"]:0.00} ms (90% {sorted[sorted.Length * 9 / 10]:0.00} ms)");
+        var slow = times.Select((t, i) => (t, i)).Where(f => f.t > 100).Select(f => $"#{f.i} {f.t:0} ms" + (splits.TryGetValue(f.i, out var split) ? $" ({split})" : "")).ToArray();
+        if (slow.Length > 0) Console.WriteLine($"  frames over 100 ms: {string.Join(", ", slow.Take(12))}{(slow.Length > 12 ? ", ..." : "")}");
+        Console.WriteLine($"  allocated {into["allocMBPerMin"]:0.0} MB a minute of play; collections gen0 {gen0}, gen1 {gen1}, gen2 {gen2}");
+        Console.WriteLine($"  peak resident memory {into["peakRssMB"]:0} MB");
+        sampler?.Print(20);
+        Console.WriteLine($"  end: {FarmMatch.Summary()}");
+    }
+}
