@@ -206,7 +206,7 @@ public static class ResultFormTemplates
         var offer = UiKit.Box(OfferName, root, Right, new Vector2(TimeBooster.RestX, OfferY), OfferSize, PanelColor, 32f);
         offer.raycastTarget = true;
         offer.rectTransform.pivot = new Vector2(0f, 0.5f);
-        MatchFormKit.Caption("Title", offer.rectTransform, Top, new Vector2(0f, -16f), new Vector2(OfferSize.X - 80f, 60f), "Offer/Title", 38f,
+        MatchFormKit.Caption("Title", offer.rectTransform, Top, new Vector2(0f, -16f), new Vector2(OfferSize.X - 32f, 60f), "Offer/Title", 38f,
             MatchFormKit.White);
         var add = MatchFormKit.Button(OfferAddName, offer.rectTransform, Bottom, new Vector2(0f, 24f), new Vector2(OfferSize.X - 40f, 96f),
             MatchFormKit.Green, "Offer/Add", Color.white, () => { });
@@ -217,14 +217,14 @@ public static class ResultFormTemplates
         var time = add.gameObject.AddComponent<TimeBooster>();
         add.onClick.AddListener(time.AddTime);
         add.gameObject.AddComponent<HideTimeBooster>();
-        UiKit.Box("Clock", offer.rectTransform, Middle, new Vector2(0f, 8f), new Vector2(64f, 64f), MatchFormKit.Gold, 32f);
-        UiKit.Box("Hand", offer.rectTransform, Middle, new Vector2(0f, 18f), new Vector2(6f, 24f), MatchFormKit.Ink, 3f);
+        UiKit.Box("Clock", offer.rectTransform, Middle, new Vector2(-30f, 8f), new Vector2(64f, 64f), MatchFormKit.Gold, 32f);
+        UiKit.Box("Hand", offer.rectTransform, Middle, new Vector2(-30f, 18f), new Vector2(6f, 24f), MatchFormKit.Ink, 3f);
 
         var info = UiKit.Box("Note", offer.rectTransform, Middle, Vector2.Zero, OfferSize, MatchFormKit.Sheet, 32f);
         info.raycastTarget = true;
         MatchFormKit.Caption("Text", info.rectTransform, Middle, Vector2.Zero, OfferSize - new Vector2(36f, 36f), "Offer/Info", 30f, MatchFormKit.White)
             .GetComponent<LocalizedLabel>()!.SetParameter("N", seconds);
-        var opener = MatchFormKit.Button(OfferInfoName, offer.rectTransform, new Vector2(1f, 1f), new Vector2(-12f, -12f), new Vector2(48f, 48f),
+        var opener = MatchFormKit.Button(OfferInfoName, offer.rectTransform, Middle, new Vector2(50f, 8f), new Vector2(52f, 52f),
             MatchFormKit.White, "Offer/I", MatchFormKit.Ink, () => { });
         var note = opener.gameObject.AddComponent<InfoButton>();
         note.info = info.gameObject;
