@@ -239,14 +239,57 @@ public static class ResultFormTemplates
     }
 
     /// <summary>
-    /// The third child of a result form: where the extra-time offer shows, left of the panel between the leaderboard
-    /// and the extra coins. It waits hidden.
+    /// The third child of a result form, hidden until a match's end offers extra time: a card at the right edge, clear
+    /// of the result panel and of the leaderboard on the left, asking for more time, with the button that shows the
+    /// advertisement and a small "i" that opens what the offer is. With no advertisement loaded (a solo win offers
+    /// regardless) the button hides and the card only asks.
     /// </summary>
     private static void Offer(RectTransform root)
     {
-        var offer = UiKit.Rect("Offer", root, Middle, new Vector2(-630f, -80f), new Vector2(640f, 140f));
+        var seconds = ApplicationController.settingsContainer?.additionalTimeBonus ?? 30;
+        var offer = UiKit.Box(OfferName, root, Right, new Vector2(TimeBooster.RestX, OfferY), OfferSize, PanelColor, 32f);
+        offer.raycastTarget = true;
+        offer.rectTransform.pivot = new Vector2(0f, 0.5f);
+        MatchFormKit.Caption("Title", offer.rectTransform, Top, new Vector2(0f, -16f), new Vector2(OfferSize.X - 32f, 60f), "Offer/Title", 38f,
+            MatchFormKit.White);
+        var add = MatchFormKit.Button(OfferAddName, offer.rectTransform, Bottom, new Vector2(0f, 24f), new Vector2(OfferSize.X - 40f, 96f),
+            MatchFormKit.Green, "Offer/Add", Color.white, () => { });
+        add.GetComponentInChildren<LocalizedLabel>()!.SetParameter("N", seconds);
+        var effect = add.GetComponent<ButtonEffect>()!;
+        effect.bounce = true;
+        effect.bounceKoef = 1.05f;
+        var time = add.gameObject.AddComponent<TimeBooster>();
+        add.onClick.AddListener(time.AddTime);
+        add.gameObject.AddComponent<HideTimeBooster>();
+        UiKit.Box("Clock", offer.rectTransform, Middle, new Vector2(-30f, 8f), new Vector2(64f, 64f), MatchFormKit.Gold, 32f);
+        UiKit.Box("Hand", offer.rectTransform, Middle, new Vector2(-30f, 18f), new Vector2(6f, 24f), MatchFormKit.Ink, 3f);
+
+        var info = UiKit.Box("Note", offer.rectTransform, Middle, Vector2.Zero, OfferSize, MatchFormKit.Sheet, 32f);
+        info.raycastTarget = true;
+        MatchFormKit.Caption("Text", info.rectTransform, Middle, Vector2.Zero, OfferSize - new Vector2(36f, 36f), "Offer/Info", 30f, MatchFormKit.White)
+            .GetComponent<LocalizedLabel>()!.SetParameter("N", seconds);
+        var opener = MatchFormKit.Button(OfferInfoName, offer.rectTransform, Middle, new Vector2(50f, 8f), new Vector2(52f, 52f),
+            MatchFormKit.White, "Offer/I", MatchFormKit.Ink, () => { });
+        var note = opener.gameObject.AddComponent<InfoButton>();
+        note.info = info.gameObject;
+        opener.onClick.AddListener(note.DoOpenInfo);
+        var closer = info.gameObject.AddComponent<Button>();
+        closer.targetGraphic = info;
+        info.gameObject.AddComponent<ButtonEffect>();
+        closer.onClick.AddListener(note.DoCloseInfo);
+        info.transform.SetAsLastSibling();
+        info.gameObject.SetActive(false);
+
         offer.gameObject.SetActive(false);
     }
+
+    public const string OfferName = "Offer";
+    public const string OfferAddName = "Add";
+    public const string OfferInfoName = "Info";
+
+    /// <summary>The offer's card, and its height on the right edge, from the middle of the screen.</summary>
+    public static readonly Vector2 OfferSize = new(280f, 280f);
+    public const float OfferY = 20f;
 
     private static void WinLabels(RectTransform panel, Vector2 position, bool oneAgainstOne)
     {

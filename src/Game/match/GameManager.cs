@@ -292,6 +292,7 @@ public sealed partial class GameManager : MonoBehaviour
     private void InitPvpScoresObject()
     {
         var bar = OnCanvas(Prefabs?.pvpPointsBarExample);
+        LocalInformation.pvpPointsBar = bar?.GetComponent<PvpPointsBarController>();
         if (bar != null && _gameMode is GameModes.PvP or GameModes.BattleRoyale) bar.SetActive(false);
     }
 

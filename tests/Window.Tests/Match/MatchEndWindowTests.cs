@@ -50,7 +50,7 @@ public sealed class MatchEndWindowTests
         XDoTool.Click(window, accept);
 
         // The match's end reports the match; the form is in place a moment later.
-        Assert.True(app.WaitFor(() => Events(data).Any(e => e.name == "mainInfo"), Patience), $"the match never ended: {app}");
+        Assert.True(app.WaitFor(() => AnalyticsLog.Events(data).Any(e => e.name == "mainInfo"), Patience), $"the match never ended: {app}");
         var ended = DateTime.UtcNow;
         Thread.Sleep(TimeSpan.FromSeconds(3));
         var result = ShotWritten(shots, ended.AddSeconds(1.2), DateTime.UtcNow)
@@ -62,17 +62,17 @@ public sealed class MatchEndWindowTests
         var card = ShotWritten(shots, claimed.AddSeconds(0.6), DateTime.UtcNow)
             ?? throw new InvalidOperationException($"no screenshot was taken while the reward card showed: {app}");
         XDoTool.Click(window, layout.tasks.collect);
-        Assert.True(app.WaitFor(() => Events(data).Any(e => e.name == "Bonus"), TimeSpan.FromSeconds(10)), $"Collect paid nothing: {app}");
+        Assert.True(app.WaitFor(() => AnalyticsLog.Events(data).Any(e => e.name == "Bonus"), TimeSpan.FromSeconds(10)), $"Collect paid nothing: {app}");
         Thread.Sleep(TimeSpan.FromSeconds(1));
         XDoTool.Click(window, layout.home);
-        Assert.True(app.WaitFor(() => Events(data).Any(e => e.name == "SceneLoaded" && e.value == MenuMapScene.Path), TimeSpan.FromSeconds(20)),
+        Assert.True(app.WaitFor(() => AnalyticsLog.Events(data).Any(e => e.name == "SceneLoaded" && e.value == MenuMapScene.Path), TimeSpan.FromSeconds(20)),
             $"Home never reached the menu map: {app}");
         var menuLoaded = DateTime.UtcNow;
         Assert.True(app.WaitFor(() => ShotWritten(shots, menuLoaded.AddSeconds(2.5), DateTime.MaxValue) != null, TimeSpan.FromSeconds(30)),
             $"no screenshot of the menu map: {app}");
         var menu = ShotWritten(shots, menuLoaded.AddSeconds(2.5), DateTime.MaxValue)!;
 
-        var events = Events(data);
+        var events = AnalyticsLog.Events(data);
         var report = events.Where(e => e.name == "mainInfo").ToList();
         Assert.Contains(report, e => e.parameter == "place");
         Assert.Contains(report, e => e.parameter == "points");
@@ -142,38 +142,5 @@ public sealed class MatchEndWindowTests
         using var stream = new FileStream(Path.Combine(data, "settings.json"), FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
         using var settings = JsonDocument.Parse(stream);
         return settings.RootElement.GetProperty("ints").GetProperty(HoinsController.WalletKey).GetInt32();
-    }
-
-    /// <summary>The analytics service's events in the data folder, in order, each value as text.</summary>
-    private static List<(string name, string parameter, string value)> Events(string data)
-    {
-        var file = Path.Combine(data, "analytics.jsonl");
-        if (!File.Exists(file)) return [];
-        string[] lines;
-        try
-        {
-            using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
-            using var reader = new StreamReader(stream);
-            lines = reader.ReadToEnd().Split('\n');
-        }
-        catch (IOException)
-        {
-            return [];
-        }
-        var events = new List<(string, string, string)>();
-        foreach (var line in lines.Select(l => l.Trim().Trim('\uFEFF')).Where(l => l.Length > 0))
-        {
-            try
-            {
-                var e = JsonDocument.Parse(line).RootElement;
-                events.Add((e.GetProperty("event").GetString()!, e.TryGetProperty("parameter", out var p) ? p.ToString() : "",
-                    e.GetProperty("value").ToString()));
-            }
-            catch (JsonException)
-            {
-                // A line the program is still writing.
-            }
-        }
-        return events;
     }
 }

@@ -37,11 +37,19 @@ public static class ResultFormProbe
             home.rectTransform.screenCenter, tasks);
     });
 
-    /// <summary>Reads the screen of a lost Classic match on the Farm once its result form is in place.</summary>
-    public static T OnTheResultForm<T>(Func<T> read)
+    /// <summary>
+    /// Reads the screen of a lost Classic match on the Farm once its result form is in place; with
+    /// <paramref name="withAdvertisement"/> a rewarded advertisement is loaded first, so the extra-time offer shows.
+    /// </summary>
+    public static T OnTheResultForm<T>(Func<T> read, bool withAdvertisement = false)
     {
         using var folder = new TempFolder();
         using var host = HeadlessFarm.Play(folder);
+        if (withAdvertisement)
+        {
+            TesmerGames.AppADS.GameADS.SetADSRating(30);
+            host.RunUntil(TesmerGames.AppADS.GameADS.IsLoadRewarded, 10f);
+        }
         Messenger.Broadcast(GameEvents.GameOver);
         host.Seconds(2f);
         UiSystem.Current.Refresh();
