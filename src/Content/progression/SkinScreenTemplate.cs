@@ -33,10 +33,18 @@ public static class SkinScreenTemplate
     public static readonly Color Grey = Color.FromHex("#7A7F8C");
     public static readonly Color Badge = Color.FromHex("#E2483D");
 
-    /// <summary>The screen and the menu button that opens it.</summary>
+    public const string RowName = "CardsButton";
+    public static readonly Vector2 RowButtonPosition = new(480f, 440f);
+
+    /// <summary>The screen, the card row it opens, and the menu button that opens the screen.</summary>
     public static GameObject BuildWithButton(Transform canvas)
     {
         var screen = Build(canvas);
+        var row = SkinRowTemplate.Build(canvas);
+        var cards = FormButtons.Text(RowName, screen.transform, RowButtonPosition, new Vector2(260f, 100f), FormKit.Primary, "Skins/Cards", 44f);
+        cards.onClick.AddListener(() => SkinRowTemplate.Open(row));
+        // Back from the row, the screen shows what changed on it.
+        row.GetComponentInChildren<OKSkins>(true)!.closed += () => screen.GetComponent<SkinUIController>()?.Show();
         var button = FormButtons.Text(OpenName, canvas, OpenPosition, new Vector2(240f, 150f), RouletteScreenTemplate.Backdrop, OpenTerm, 46f);
         button.onClick.AddListener(() => Open(screen));
         return screen;

@@ -37,8 +37,8 @@ public sealed class OKSkins : MonoBehaviour
     public Vector2 rightCardPos = new(60f, 0f);
     public Vector2 startContentPos;
 
-    /// <summary>Raised when the row has closed and the menu is back, for the menu shell to pick up.</summary>
-    public static event Action? Closed;
+    /// <summary>Raised when the row has folded and the menu's buttons come back, for the menu to pick up.</summary>
+    public event Action? closed;
 
     private readonly List<Tween> moves = new();
 
@@ -112,7 +112,7 @@ public sealed class OKSkins : MonoBehaviour
         MoveX(settings, 960f);
         MoveX(insta, -74f);
         MoveX(facebook, -74f);
-        Closed?.Invoke();
+        closed?.Invoke();
         yield return new WaitForSeconds(0.3f);
         if (thisContent?.transform is { childCount: > 0 } held && held.GetChild(0).GetComponent<Image>() is { } first) first.raycastTarget = true;
         if (playButton != null)
