@@ -21,6 +21,9 @@ public static class SkinScreenTemplate
     public const string OpenTerm = "Skins/Open";
 
     public static readonly Vector2 OpenPosition = new(-800f, -20f);
+    public static readonly Vector2 BackPosition = new(-760f, 440f);
+    public static readonly Vector2 BuyPosition = new(200f, -60f);
+    public static readonly Vector2 CardsPosition = new(0f, -340f);
     public static readonly Vector2 CardSize = new(140f, 200f);
     public const float CardStep = 150f;
 
@@ -47,6 +50,9 @@ public static class SkinScreenTemplate
         row.GetComponentInChildren<OKSkins>(true)!.closed += () => screen.GetComponent<SkinUIController>()?.Show();
         var button = FormButtons.Text(OpenName, canvas, OpenPosition, new Vector2(240f, 150f), RouletteScreenTemplate.Backdrop, OpenTerm, 46f);
         button.onClick.AddListener(() => Open(screen));
+        // The pregame form opens over the menu's buttons, and the balance stays over everything.
+        canvas.Find(PregameForm.FormName)?.SetAsLastSibling();
+        canvas.Find(WalletDisplay.Name)?.SetAsLastSibling();
         return screen;
     }
 
@@ -72,7 +78,7 @@ public static class SkinScreenTemplate
         screen.sliderStadySprite = [Solid("BarBelowTop", Color.FromHex("#F5C542")), Solid("BarAtTop", FormButtons.Green)];
 
         FormKit.Text("Title", root, new Vector2(0f, 470f), new Vector2(800f, 100f), "Skins/Title", 64f, Color.white);
-        var back = FormButtons.Text(BackName, root, new Vector2(-760f, 440f), new Vector2(240f, 100f), FormKit.Panel, RouletteScreenTemplate.BackTerm, 44f);
+        var back = FormButtons.Text(BackName, root, BackPosition, new Vector2(240f, 100f), FormKit.Panel, RouletteScreenTemplate.BackTerm, 44f);
         back.onClick.AddListener(() =>
         {
             skins?.SaveData();
@@ -145,7 +151,7 @@ public static class SkinScreenTemplate
 
     private static void BuyButtons(RectTransform root, SkinUIController screen)
     {
-        var holder = FormKit.Rect(BuyName, root, new Vector2(200f, -60f), new Vector2(360f, 120f));
+        var holder = FormKit.Rect(BuyName, root, BuyPosition, new Vector2(360f, 120f));
         screen.buyParent = holder;
         var levelUp = PriceButton("LevelUp", holder, FormButtons.Green, out var cost);
         levelUp.onClick.AddListener(screen.BuyNextLevel);
@@ -191,16 +197,15 @@ public static class SkinScreenTemplate
 
     private static void Cards(RectTransform root, SkinUIController screen, SkinsDataBase? skins)
     {
-        var parent = FormKit.Rect(CardsName, root, new Vector2(0f, -340f), new Vector2(1800f, 220f));
+        var parent = FormKit.Rect(CardsName, root, CardsPosition, new Vector2(1800f, 220f));
         screen.buttonsParent = parent;
         var looks = SkinCatalogue.Looks.ToList();
         var count = Math.Min(looks.Count, skins?.data.Count ?? 0);
-        for (var id = 0; id < count; id++)
-        {
-            var x = (id - (count - 1) / 2f) * CardStep;
-            Card(parent, screen, id, looks[id].name, looks[id].rim, new Vector2(x, 0f));
-        }
+        for (var id = 0; id < count; id++) Card(parent, screen, id, looks[id].name, looks[id].rim, CardOffset(id, count));
     }
+
+    /// <summary>Where the card of skin <paramref name="id"/> stands in the row of <paramref name="count"/> cards, from the row's centre.</summary>
+    public static Vector2 CardOffset(int id, int count) => new((id - (count - 1) / 2f) * CardStep, 0f);
 
     /// <summary>
     /// One card, named after its skin, its children by position: the unmarked frame, the owned, selected and
