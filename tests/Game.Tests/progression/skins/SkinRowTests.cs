@@ -178,4 +178,22 @@ public sealed class SkinRowTests
         if (lines == 0) Assert.Equal(new Vector2(330f, 95f), label.rectTransform.sizeDelta);
         else Assert.Equal("Skins/LineReward", made[0].GetComponent<LocalizedLabel>()!.term);
     }
+
+    [Theory]
+    [InlineData("Acid(Clone)", false)]
+    [InlineData("Acid", true)]
+    public void A_preview_camera_stops_two_seconds_after_it_finds_one_of_its_skins_under_it(string child, bool stillOn)
+    {
+        using var game = new GameTestHost(registerContent: true);
+        var camera = new GameObject("PreviewCamera");
+        new GameObject(child).transform.SetParent(camera.transform, false);
+        var stop = camera.AddComponent<StopSkinRendering>();
+        stop.skins = [Extentions.GetSkinContainer("Black")!, Extentions.GetSkinContainer("Acid")!];
+
+        game.Host.Seconds(1.8f);
+        Assert.True(camera.activeSelf);
+        game.Host.Seconds(0.4f);
+
+        Assert.Equal(stillOn, camera.activeSelf);
+    }
 }
