@@ -63,10 +63,18 @@ public sealed class SkinUIController : MonoBehaviour
     public void Show()
     {
         if (skinBase == null) return;
+        // A skin lent for the next match stays the current one: opening the screen shows the selected skin, but
+        // only a skin the player picks here replaces the trial the player watched an advertisement for.
+        var tried = ApplicationController.currentSkin is { } current && PlayerPrefs.GetInt(current + "Once", 0) == 1 ? current : null;
         _openAnim = true;
         skinBase.LoadData();
         DisplaySkinPreview(skinBase.selectedSkin);
         _openAnim = false;
+        if (tried != null)
+        {
+            ApplicationController.currentSkin = tried;
+            PlayerPrefs.SetString(PlayerPrefsController.CurrentSkin, tried);
+        }
         FollowMainCamera();
     }
 

@@ -100,6 +100,24 @@ public sealed class SkinRowTests
     }
 
     [Fact]
+    public void Back_on_the_skin_screen_a_tried_skin_stays_lent_for_the_next_match()
+    {
+        using var skins = new SkinFixture().Open();
+        skins.Rewards.WaitForAd();
+        skins.OpenRow();
+        skins.Unlock("Acid", SkinRowTemplate.RewardName).DoRewarded();
+        skins.Row.GetComponentInChildren<OKSkins>()!.DoOkSkinsButtonReaction();
+        skins.Host.Seconds(1f);
+
+        skins.Screen.Show();
+
+        Assert.False(skins.Row.activeSelf);
+        Assert.Equal(1, PlayerPrefs.GetInt("AcidOnce"));
+        Assert.Equal("Acid", ApplicationController.currentSkin);
+        Assert.Equal("Black", skins.Catalogue.data[skins.Catalogue.selectedSkin].name);
+    }
+
+    [Fact]
     public void A_trial_through_the_advertisement_is_lent_and_a_failed_one_is_gone()
     {
         using var skins = new SkinFixture().Open();
