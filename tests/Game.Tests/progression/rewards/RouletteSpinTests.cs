@@ -14,12 +14,19 @@ public sealed class RouletteSpinTests : IDisposable
 
     private HeadlessHost Host => fixture.Host;
 
-    private void Open(int coins = 0, int spinCount = 0, int[]? prices = null, bool boostersOnly = false)
+    private void Open(int coins = 0, int spinCount = 0, int[]? prices = null, bool boostersOnly = false, bool withLocation = false)
     {
         PlayerPrefs.SetInt(HoinsController.WalletKey, coins);
         PlayerPrefs.SetInt(RouletteSpinCount.CountKey, spinCount);
         if (prices != null) ApplicationController.bonusContainer!.respinPrices = prices;
         RouletteController.GetBonusInfo();
+        if (withLocation && !ApplicationController.bonusTypes.Any(t => t.name.StartsWith("Location")))
+        {
+            // The draws may have taken the violet tiers' coin cards: put a location card in, as a draw would.
+            var town = ApplicationController.bonusContainer!.lightVioletCards.First(t => t.name.StartsWith("Location"));
+            ApplicationController.bonusTypes.Add(town);
+            ApplicationController.bonusFullList.Add(town);
+        }
         if (boostersOnly)
         {
             // Nothing the strip gives can pay coins, so the wallet shows only what the spins take.
@@ -145,7 +152,7 @@ public sealed class RouletteSpinTests : IDisposable
     [Fact]
     public void A_won_location_card_opens_its_location_once_and_leaves_the_pools_and_the_strip()
     {
-        Open();
+        Open(withLocation: true);
         var strip = Spin.cardsGroup!;
         var location = Enumerable.Range(0, strip.childCount).Select(i => strip.GetChild(i).gameObject)
             .First(c => c.GetComponent<BonusAddSkinLocation>() != null);
