@@ -26,11 +26,6 @@ public sealed class TaskRefresh : MonoBehaviour
 
     private bool armed;
 
-    private bool leaving;
-
-    /// <summary>Leaves for the menu map through the fader; a test may stand in.</summary>
-    public static Action<TaskRefresh> loadMenu = LoadMenuMap;
-
     public bool isArmed => armed;
 
     protected override void OnEnable()
@@ -56,7 +51,7 @@ public sealed class TaskRefresh : MonoBehaviour
         if (armed) return;
         armed = true;
         Messenger.AddListener(GameEvents.Faded, StartReset);
-        loadMenu(this);
+        LoadMenuMap(this);
     }
 
     /// <summary>On "Faded": the reset itself.</summary>
@@ -120,17 +115,12 @@ public sealed class TaskRefresh : MonoBehaviour
             if (skin.defaultSkinType != SkinType.Iap) skin.level = 0;
     }
 
+    /// <summary>The menu map through the fader: a fixed-scene start on the button, made when the button has none.</summary>
     private static void LoadMenuMap(TaskRefresh refresh)
     {
-        if (refresh.leaving) return;
-        refresh.leaving = true;
-        Messenger.AddListener(GameEvents.Faded, refresh.LoadMenuMapScene);
-        Messenger.Broadcast(GameEvents.Fade);
-    }
-
-    private void LoadMenuMapScene()
-    {
-        ListenerGuard.Remove(GameEvents.Faded, LoadMenuMapScene);
-        SceneManager.LoadSceneAsync(MenuMapScene);
+        var start = refresh.GetComponent<StartGame>() ?? refresh.gameObject.AddComponent<StartGame>();
+        start.Scene = true;
+        start.sceneIndex = MenuMapScene;
+        start.GoStartGame();
     }
 }
