@@ -18,6 +18,7 @@ public static class MapThemes
         (Locations.Park, ParkTheme.Theme, 3),
         (Locations.Paris, ParisTheme.Theme, 0),
         (Locations.Western, WesternTheme.Theme, 0),
+        (Locations.Winter, WinterTheme.Theme, 0),
     ];
 
     /// <summary>The theme of a location's map, or null when the location has none yet.</summary>
