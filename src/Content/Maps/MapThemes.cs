@@ -19,6 +19,7 @@ public static class MapThemes
         (Locations.Paris, ParisTheme.Theme, 0),
         (Locations.Western, WesternTheme.Theme, 0),
         (Locations.Winter, WinterTheme.Theme, 0),
+        (Locations.Castle, CastleTheme.Theme, 0),
     ];
 
     /// <summary>The theme of a location's map, or null when the location has none yet.</summary>
