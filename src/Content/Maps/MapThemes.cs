@@ -20,6 +20,7 @@ public static class MapThemes
         (Locations.Western, WesternTheme.Theme, 0),
         (Locations.Winter, WinterTheme.Theme, 0),
         (Locations.Castle, CastleTheme.Theme, 0),
+        (Locations.Goblins, GoblinsTheme.Theme, 0),
     ];
 
     /// <summary>The theme of a location's map, or null when the location has none yet.</summary>
