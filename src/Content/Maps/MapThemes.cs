@@ -21,6 +21,7 @@ public static class MapThemes
         (Locations.Winter, WinterTheme.Theme, 0),
         (Locations.Castle, CastleTheme.Theme, 0),
         (Locations.Goblins, GoblinsTheme.Theme, 0),
+        (Locations.Necro, NecroTheme.Theme, 0),
     ];
 
     /// <summary>The theme of a location's map, or null when the location has none yet.</summary>

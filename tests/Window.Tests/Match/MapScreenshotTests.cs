@@ -9,7 +9,7 @@ namespace Sinkhole.Window.Tests;
 public sealed class MapScreenshotTests(Xunit.Abstractions.ITestOutputHelper output)
 {
     public static readonly string[] Maps =
-        ["Town", "Military", "House", "City", "Forest", "Candy", "Park", "Paris", "Western", "Winter", "Castle", "Goblins"];
+        ["Town", "Military", "House", "City", "Forest", "Candy", "Park", "Paris", "Western", "Winter", "Castle", "Goblins", "Necro"];
 
     private static readonly Lazy<Dictionary<string, (PngImage shot, FarmRun.View view)>> shots = new(Run);
 
