@@ -6,7 +6,7 @@ namespace Sinkhole.Content;
 public static class NecroTheme
 {
     private static readonly Color Ash = Color.FromHex("#7A7A7E");
-    private static readonly Color Tar = Color.FromHex("#5A3A6E");
+    private static readonly Color Tar = Color.FromHex("#4A3058");
     private static readonly Color Graveyard = Color.FromHex("#66646A");
 
     public static readonly LocationTheme Theme = new(
