@@ -183,7 +183,7 @@ public sealed partial class MapLayoutGenerator
 
     private void PlaceBorder(float half, float block)
     {
-        var anywhere = theme.In(PropArea.Anywhere).Where(s => s.group != "people").ToList();
+        var anywhere = theme.In(PropArea.Anywhere).Where(s => !Walks(s)).ToList();
         if (anywhere.Count == 0) return;
         var edge = half - block * 0.3f;
         for (var k = 0; k < 40; k++)
@@ -201,9 +201,12 @@ public sealed partial class MapLayoutGenerator
         }
     }
 
+    /// <summary>The walkers of a map: its people, or the orcs and the undead of the dark maps.</summary>
+    private static bool Walks(PropSpec prop) => prop.group is "people" or "orcs" or "undeads";
+
     private void PlacePeople(float half)
     {
-        foreach (var prop in theme.In(PropArea.Anywhere).Where(s => s.group == "people"))
+        foreach (var prop in theme.In(PropArea.Anywhere).Where(Walks))
             for (var k = 0; k < 30; k++)
                 TryPlace(prop, new Vector2(Uniform(-half * 0.9f, half * 0.9f), Uniform(-half * 0.9f, half * 0.9f)), RandomYaw());
     }

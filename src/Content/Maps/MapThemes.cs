@@ -16,6 +16,12 @@ public static class MapThemes
         (Locations.City, CityTheme.Theme, 2),
         (Locations.Candy, CandyTheme.Theme, 4),
         (Locations.Park, ParkTheme.Theme, 3),
+        (Locations.Paris, ParisTheme.Theme, 0),
+        (Locations.Western, WesternTheme.Theme, 0),
+        (Locations.Winter, WinterTheme.Theme, 0),
+        (Locations.Castle, CastleTheme.Theme, 0),
+        (Locations.Goblins, GoblinsTheme.Theme, 0),
+        (Locations.Necro, NecroTheme.Theme, 0),
     ];
 
     /// <summary>The theme of a location's map, or null when the location has none yet.</summary>

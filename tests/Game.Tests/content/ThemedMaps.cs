@@ -11,7 +11,8 @@ public static class ThemedMaps
     public static readonly Locations[] All =
     [
         Locations.Farm, Locations.Town, Locations.Military, Locations.House, Locations.Forest, Locations.City,
-        Locations.Candy, Locations.Park,
+        Locations.Candy, Locations.Park, Locations.Paris, Locations.Western, Locations.Winter, Locations.Castle,
+        Locations.Goblins, Locations.Necro,
     ];
 
     public static TheoryData<Locations> Maps() => new(All);

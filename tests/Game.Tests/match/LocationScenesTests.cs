@@ -20,6 +20,6 @@ public sealed class LocationScenesTests
     {
         Assert.DoesNotContain(LocationScenes.AfterTheFarm(), s => s.buildIndex == FarmScene.BuildIndex);
         Assert.Equal(FarmScene.BuildIndex, CampaignMaps.SceneIdOf(Locations.Farm));
-        Assert.Throws<ArgumentException>(() => LocationScenes.Definition(Locations.Paris));
+        Assert.Throws<ArgumentException>(() => LocationScenes.Definition(Locations.Soon));
     }
 }

@@ -8,7 +8,8 @@ namespace Sinkhole.Window.Tests;
 /// </summary>
 public sealed class MapScreenshotTests(Xunit.Abstractions.ITestOutputHelper output)
 {
-    public static readonly string[] Maps = ["Town", "Military", "House", "City", "Forest", "Candy", "Park"];
+    public static readonly string[] Maps =
+        ["Town", "Military", "House", "City", "Forest", "Candy", "Park", "Paris", "Western", "Winter", "Castle", "Goblins", "Necro"];
 
     private static readonly Lazy<Dictionary<string, (PngImage shot, FarmRun.View view)>> shots = new(Run);
 

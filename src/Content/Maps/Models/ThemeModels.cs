@@ -8,7 +8,8 @@ internal static class ThemeModels
     private static readonly Dictionary<string, Func<Color, Mesh>> builders = new[]
     {
         TownModels.Builders, MilitaryModels.Builders, HouseModels.Builders, CityModels.Builders,
-        ForestModels.Builders, CandyModels.Builders, ParkModels.Builders,
+        ForestModels.Builders, CandyModels.Builders, ParkModels.Builders, ParisModels.Builders, WesternModels.Builders,
+        WinterModels.Builders, CastleModels.Builders, GoblinsModels.Builders, NecroModels.Builders,
     }.SelectMany(b => b).ToDictionary(b => b.Key, b => b.Value);
 
     public static IEnumerable<string> Names => builders.Keys;
