@@ -34,6 +34,7 @@ public static class ContentRegistry
         RewardEffectTemplates.Register();
         EnergyAssets.Register();
         InfoBoosterTemplate.Register();
+        RateUsFormTemplate.Register();
         BoosterButtonTemplates.Register();
     }
 }

@@ -64,6 +64,7 @@ public static class MenuMapScene
         play.onClick.AddListener(menu.GoPregame);
 
         MenuRewardsTemplate.Build(canvas.transform, BuildIndex);
+        MenuSettingsTemplate.Build(canvas.transform);
     }
 
     /// <summary>The location of the level the menu shows, as far as the progress can tell before the menu starts.</summary>
