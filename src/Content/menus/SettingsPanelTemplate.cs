@@ -23,6 +23,7 @@ public static class SettingsPanelTemplate
 
     private static readonly Color On = FormButtons.Green;
     private static readonly Color Off = Color.FromHex("#7A8292");
+    private static readonly Color PrivacyColour = Color.FromHex("#3E5A86");
 
     /// <summary>What a test or the menu needs of the built page.</summary>
     public sealed record Parts(Button open, GameObject page, GameObject main, GameObject languages, Button close);
@@ -59,7 +60,7 @@ public static class SettingsPanelTemplate
         rateUs.showForm = true;
         rate.onClick.AddListener(rateUs.DoRateUs);
 
-        var privacy = FormButtons.Text("Privacy", main.transform, new Vector2(-270f, -390f), new Vector2(440f, 86f), FormKit.Panel, "Settings/Privacy", 40f);
+        var privacy = FormButtons.Text("Privacy", main.transform, new Vector2(-270f, -390f), new Vector2(440f, 86f), PrivacyColour, "Settings/Privacy", 40f);
         var link = privacy.gameObject.AddComponent<OpenPrivacyPolicyLink>();
         privacy.onClick.AddListener(link.OpenLink);
 
