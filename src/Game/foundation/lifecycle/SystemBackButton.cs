@@ -4,8 +4,7 @@ using Sinkhole.Engine;
 
 /// <summary>
 /// Looks after the run as a whole: prepares the review request at start, works out the reminders (gifts, roulette,
-/// energy) whenever the game is sent away or quits, and reports the energy left at quit. A pause during a match in
-/// play also opens the exit form, so the match stands still until the player continues it.
+/// energy) whenever the game is sent away or quits, and reports the energy left at quit.
 /// </summary>
 /// <remarks>The first one started wins: a later one destroys its whole object.</remarks>
 public sealed class SystemBackButton : MonoBehaviour
@@ -47,7 +46,6 @@ public sealed class SystemBackButton : MonoBehaviour
         LocalNotificationWrapper.RemoveAllNotifications();
         if (!paused) return;
         SendLocalPush();
-        if (ApplicationController.backButtonStatus == SystemButtonStatus.Game) Messenger.Broadcast(GameEvents.OpenExitForm);
     }
 
     protected override void OnApplicationQuit()

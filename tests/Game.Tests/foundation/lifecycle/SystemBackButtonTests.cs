@@ -104,22 +104,6 @@ public sealed class SystemBackButtonTests : IDisposable
     }
 
     [Fact]
-    public void A_pause_during_play_opens_the_exit_form_and_elsewhere_does_not()
-    {
-        Start();
-        var opened = 0;
-        Messenger.AddListener(GameEvents.OpenExitForm, () => opened++);
-
-        ApplicationController.backButtonStatus = SystemButtonStatus.Start;
-        game.Host.Runtime.Pause(true);
-        game.Host.Runtime.Pause(false);
-        ApplicationController.backButtonStatus = SystemButtonStatus.Game;
-        game.Host.Runtime.Pause(true);
-
-        Assert.Equal(1, opened);
-    }
-
-    [Fact]
     public void The_first_one_wins_and_the_review_request_is_made_at_start()
     {
         Start();
