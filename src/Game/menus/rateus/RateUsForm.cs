@@ -10,12 +10,6 @@ public sealed class RateUsForm : MonoBehaviour
 
     public RateUsMove? rateUsMove;
 
-    protected override void Awake()
-    {
-        Extentions.isRateGoodMoment = false;
-        PlayerPrefs.SetString(PlayerPrefsController.RateUsShowDate, DateText.Write(Clock.Now));
-    }
-
     public void DoRateUs()
     {
         if (isStore) Review();

@@ -9,8 +9,12 @@ public sealed class RateUsMove : MonoBehaviour
 
     public SystemButtonStatus status;
 
+    /// <summary>The form has opened: the good moment is used up and the showing is stamped.</summary>
     protected override void Awake()
     {
+        // Done here rather than on the submit button, which stays hidden until a star is chosen.
+        Extentions.isRateGoodMoment = false;
+        PlayerPrefs.SetString(PlayerPrefsController.RateUsShowDate, DateText.Write(Clock.Now));
         status = ApplicationController.backButtonStatus;
         PlayerPrefs.SetInt(PlayerPrefsController.IsRateUsShowed, 1);
         ApplicationController.backButtonStatus = SystemButtonStatus.RateUs;
