@@ -138,6 +138,7 @@ public sealed class RaylibHost : IDisposable
         if (camera != null) world.Draw(camera);
         screen!.Paint();
         foreach (var path in screenshots.TakeDue(Time.unscaledTime)) SaveScreenshot(path);
+        foreach (var path in ScreenCapture.TakeAll()) SaveScreenshot(Path.GetFullPath(path), scheduled: false);
         Raylib.EndDrawing();
         world.EndFrame();
         textures!.EndFrame();
@@ -203,7 +204,7 @@ public sealed class RaylibHost : IDisposable
         appliedFrameRate = wanted;
     }
 
-    private void SaveScreenshot(string path)
+    private void SaveScreenshot(string path, bool scheduled = true)
     {
         // Finish what is batched, then read the back buffer: exactly the frame about to be shown.
         Rlgl.DrawRenderBatchActive();
@@ -227,7 +228,7 @@ public sealed class RaylibHost : IDisposable
         void Fail(string message)
         {
             Log.Error(message);
-            screenshots.MarkFailed(path);
+            if (scheduled) screenshots.MarkFailed(path);
         }
     }
 }

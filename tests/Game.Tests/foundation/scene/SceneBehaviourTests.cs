@@ -73,4 +73,25 @@ public sealed class SceneBehaviourTests : IDisposable
 
         Assert.Equal(shown, mark.activeSelf);
     }
+
+    [Fact]
+    public void F12_asks_for_a_screenshot_in_the_data_folder_and_S_does_not()
+    {
+        new GameObject("Console").AddComponent<TakeScreeenshot>();
+        game.Host.Frame();
+
+        game.Host.Input.Press(KeyCode.S);
+        game.Host.Frames(2);
+        game.Host.Input.Release(KeyCode.S);
+        Assert.Empty(ScreenCapture.pending);
+
+        game.Host.Input.Press(KeyCode.F12);
+        game.Host.Frames(3);
+        game.Host.Input.Release(KeyCode.F12);
+        game.Host.Frame();
+
+        var shot = Assert.Single(ScreenCapture.pending);
+        Assert.Equal(Path.GetFullPath(Application.persistentDataPath), Path.GetDirectoryName(Path.GetFullPath(shot)));
+        Assert.Matches(@"^screenshot\d{1,7}\.png$", Path.GetFileName(shot));
+    }
 }
