@@ -41,26 +41,11 @@ public sealed class FocusPauseWindowTests
         bool Resume((byte r, byte g, byte b) p) => Pixels.Near(p, layout.resumeColour, 30);
         var first = PngImage.Load(whileAway[0]);
         var last = PngImage.Load(whileAway[^1]);
-        Assert.True(Share(playing, Resume, layout.resume) < 0.2f, "the exit form was up before the focus went");
-        Assert.True(Share(first, Resume, layout.resume) > 0.8f, $"the exit form is not up ({Path.GetFileName(whileAway[0])})");
-        Assert.True(Share(last, Resume, layout.resume) > 0.8f, $"the exit form went ({Path.GetFileName(whileAway[^1])})");
-        var frozen = Digits(first, layout.clock);
+        Assert.True(PauseProbe.Share(playing, Resume, layout.resume) < 0.2f, "the exit form was up before the focus went");
+        Assert.True(PauseProbe.Share(first, Resume, layout.resume) > 0.8f, $"the exit form is not up ({Path.GetFileName(whileAway[0])})");
+        Assert.True(PauseProbe.Share(last, Resume, layout.resume) > 0.8f, $"the exit form went ({Path.GetFileName(whileAway[^1])})");
+        var frozen = PauseProbe.Digits(first, layout.clock, 70);
         Assert.True(frozen.Count(c => c == '#') > 40, "the clock's digits do not show under the exit form");
-        Assert.Equal(frozen, Digits(last, layout.clock));
+        Assert.Equal(frozen, PauseProbe.Digits(last, layout.clock, 70));
     }
-
-    private static string Digits(PngImage image, Sinkhole.Engine.Rect clock)
-    {
-        var places = new System.Text.StringBuilder();
-        for (var y = (int)clock.yMin; y < (int)clock.yMax; y++)
-            for (var x = (int)clock.xMin; x < (int)clock.xMax; x++)
-            {
-                var p = image[x, y];
-                places.Append(Math.Min(p.r, Math.Min(p.g, p.b)) > 70 ? '#' : '.');
-            }
-        return places.ToString();
-    }
-
-    private static float Share(PngImage image, Func<(byte r, byte g, byte b), bool> kind, Sinkhole.Engine.Rect area) =>
-        Pixels.Count(image, kind, (int)area.xMin, (int)area.yMin, (int)area.width, (int)area.height) / MathF.Max(1f, (int)area.width * (int)area.height);
 }
