@@ -4,7 +4,7 @@ using Sinkhole.Engine;
 
 namespace Sinkhole.App;
 
-/// <summary>The scenes the program can load, by build index: 0 the boot, 2 the menu map, the demos beside them.</summary>
+/// <summary>The scenes the program can load, by build index: 0 the boot, 2 the menu map, the demos beside them, 5 on the maps.</summary>
 public static class AppScenes
 {
     public const int FirstScene = BootScene.BuildIndex;
@@ -18,5 +18,6 @@ public static class AppScenes
         SceneManager.Register(DemoHoleScene.Definition());
         SceneManager.Register(DemoHoleScene.TourDefinition());
         SceneManager.Register(FarmScene.Definition());
+        foreach (var map in LocationScenes.AfterTheFarm()) SceneManager.Register(map);
     }
 }

@@ -12,6 +12,7 @@ public static class WindowRun
         var seed = GameStart.SeedFor(options);
         using var signals = QuitSignals.Listen();
         using var host = new RaylibHost(dataFolder, seed, ContentInfo.FontPath);
+        Log.printRepeats = options.debug;
         if (!host.Open())
         {
             Console.Error.WriteLine($"Sinkhole: {host.openFailure}. Run with a display, or use --headless --seconds S.");

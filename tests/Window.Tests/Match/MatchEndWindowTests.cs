@@ -92,7 +92,7 @@ public sealed class MatchEndWindowTests
 
         var map = PngImage.Load(menu);
         var background = Pixels.Rgb(MenuMapScene.Background);
-        Assert.True(Share(map, p => Pixels.Near(p, background, 12), Rect(20f, 20f, 80f, 80f)) > 0.9f, "the menu map is not on screen after Home");
+        Assert.True(Share(map, p => Pixels.Near(p, background, 12), Rect(20f, 620f, 80f, 80f)) > 0.9f, "the menu map is not on screen after Home");
         Assert.True(Share(map, p => Pixels.Near(p, menuPlay.colour, 12), menuPlay.edge) > 0.8f, "the menu map's Play button is not on screen");
         Assert.True(Count(map, Gold, layout.place) < 40, "the result form is still up over the menu map");
     }

@@ -62,7 +62,7 @@ public sealed class FirstLaunchWindowTests
         Assert.DoesNotContain(second, e => e.name == "MeetInfo");
         Assert.Contains(second, e => e.name == "SceneLoaded" && e.value == MenuMapScene.Path);
         var menu = PngImage.Load(menuShot);
-        Assert.True(Share(menu, Pixels.Rgb(MenuMapScene.Background), new Vector2(60, 60), 40) > 0.9f, "the menu map is not on screen");
+        Assert.True(Share(menu, Pixels.Rgb(MenuMapScene.Background), new Vector2(60, 660), 40) > 0.9f, "the menu map is not on screen");
         Assert.True(Share(menu, EntryColour, entryBlank, 20) < 0.5f, "the age question came back");
     }
 
