@@ -11,6 +11,7 @@ public static class HeadlessRun
     {
         var seconds = options.seconds ?? throw new ArgumentException("a headless run needs --seconds", nameof(options));
         var seed = GameStart.SeedFor(options);
+        using var signals = QuitSignals.Listen();
         using var host = new HeadlessHost(FramesPerSecond, GameStart.DataFolderFor(options), seed, rethrowExceptions: false);
         Log.printRepeats = options.debug;
         Log.Info($"Sinkhole (headless): data in {DataFolder.Path}, seed {seed}");

@@ -10,6 +10,7 @@ public static class WindowRun
     {
         var dataFolder = GameStart.DataFolderFor(options);
         var seed = GameStart.SeedFor(options);
+        using var signals = QuitSignals.Listen();
         using var host = new RaylibHost(dataFolder, seed, ContentInfo.FontPath);
         Log.printRepeats = options.debug;
         if (!host.Open())

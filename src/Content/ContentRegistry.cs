@@ -37,6 +37,7 @@ public static class ContentRegistry
         RewardEffectTemplates.Register();
         EnergyAssets.Register();
         InfoBoosterTemplate.Register();
+        RateUsFormTemplate.Register();
         BoosterButtonTemplates.Register();
     }
 }

@@ -24,6 +24,8 @@ public sealed class RaylibHost : IDisposable
     private int appliedFrameRate = -1;
     private bool disposed;
     private bool collectAfterFrame;
+    private bool hadFocus;
+    private bool paused;
 
     /// <param name="dataFolder">The folder for the settings store, or null to choose it later.</param>
     /// <param name="fontPath">The TTF file for screen text; without it raylib's built-in font is used.</param>
@@ -132,6 +134,7 @@ public sealed class RaylibHost : IDisposable
         var started = Stopwatch.GetTimestamp();
         ApplyFrameRate();
         Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        FollowFocus();
         Runtime.RunFrame(NextDelta());
         sound.Feed();
         var updated = Stopwatch.GetTimestamp();
@@ -144,6 +147,7 @@ public sealed class RaylibHost : IDisposable
         if (camera != null) world.Draw(camera);
         screen!.Paint();
         foreach (var path in screenshots.TakeDue(Time.unscaledTime)) SaveScreenshot(path);
+        foreach (var path in ScreenCapture.TakeAll()) SaveScreenshot(Path.GetFullPath(path), scheduled: false);
         Raylib.EndDrawing();
         world.EndFrame();
         textures!.EndFrame();
@@ -173,6 +177,21 @@ public sealed class RaylibHost : IDisposable
         IsOpen = false;
     }
 
+    /// <summary>
+    /// Losing the focus or being minimised pauses the game (its pause callbacks with true), coming back resumes it.
+    /// A window that never had the focus (a display without a window manager) is not taken as sent away.
+    /// </summary>
+    private void FollowFocus()
+    {
+        var focused = Raylib.IsWindowFocused();
+        if (focused) hadFocus = true;
+        var away = Raylib.IsWindowMinimized() || (hadFocus && !focused);
+        if (away == paused) return;
+        paused = away;
+        Log.Info(away ? "Application paused" : "Application resumed");
+        Runtime.Pause(away);
+    }
+
     /// <summary>Real seconds since the last frame; the first frame counts as one nominal frame.</summary>
     private float NextDelta()
     {
@@ -195,7 +214,7 @@ public sealed class RaylibHost : IDisposable
         appliedFrameRate = wanted;
     }
 
-    private void SaveScreenshot(string path)
+    private void SaveScreenshot(string path, bool scheduled = true)
     {
         // Finish what is batched, then read the back buffer: exactly the frame about to be shown.
         Rlgl.DrawRenderBatchActive();
@@ -218,7 +237,7 @@ public sealed class RaylibHost : IDisposable
         void Fail(string message)
         {
             Log.Error(message);
-            screenshots.MarkFailed(path);
+            if (scheduled) screenshots.MarkFailed(path);
         }
     }
 }

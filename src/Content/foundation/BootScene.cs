@@ -7,7 +7,7 @@ namespace Sinkhole.Content;
 /// <summary>
 /// The boot scene, build index 0, named "Loading" (the name the start-up's watchdog loads it by): the start-up
 /// component with every asset it publishes, the boot screen with the game's name and a loading ring, the run-wide
-/// holder (inactive until the start-up wakes it) with the fader and the debug console, the watchdog, and the age
+/// holder (inactive until the start-up wakes it) with the fader, the debug console and the run's lifecycle, the watchdog, and the age
 /// question, made after the start-up component so that its creation step runs second.
 /// </summary>
 public static class BootScene
@@ -36,6 +36,7 @@ public static class BootScene
         holder.AddComponent<DontDestroyOnLoad>();
         FaderTemplate.Build(holder.transform);
         var console = DebugConsole.Build(holder.transform);
+        holder.AddComponent<SystemBackButton>();
         var music = holder.AddComponent<AudioSource>();
         music.clip = Resources.Load<AudioClip>(GameSounds.Music);
         music.loop = true;

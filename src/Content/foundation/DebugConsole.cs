@@ -3,7 +3,10 @@ using Sinkhole.Engine;
 
 namespace Sinkhole.Content;
 
-/// <summary>The in-game debug console: the latest lines of the engine's log in a corner panel over every screen.</summary>
+/// <summary>
+/// The in-game debug console: the latest lines of the engine's log in a corner panel over every screen, the
+/// advertisement test buttons and the screenshot key (F12).
+/// </summary>
 public sealed class DebugConsole : MonoBehaviour
 {
     public const int Lines = 12;
@@ -25,8 +28,35 @@ public sealed class DebugConsole : MonoBehaviour
         var console = root.AddComponent<DebugConsole>();
         console.text = FormKit.Text("Lines", panel.transform, Vector2.Zero, new Vector2(860f, 390f), "", 24f, Color.white, TextAnchor.UpperLeft);
         console.text.bestFit = false;
+        root.AddComponent<TakeScreeenshot>();
+        TestPanel(root.transform);
         root.SetActive(false);
         return root;
+    }
+
+    /// <summary>Buttons that show an interstitial or a rewarded advertisement (two ways), beside the log.</summary>
+    private static void TestPanel(Transform root)
+    {
+        var panel = FormKit.Rect("AdsTest", root, Vector2.Zero, new Vector2(200f, 230f));
+        panel.anchorMin = panel.anchorMax = new Vector2(0f, 1f);
+        panel.anchoredPosition = new Vector2(1030f, -135f);
+        var forse = panel.gameObject.AddComponent<ForseShowInterstitial>();
+        forse.inter = SmallButton("Inter", panel, 80f, "Inter");
+        forse.reward = SmallButton("Reward", panel, 0f, "Reward");
+        var iap = SmallButton("TestIAP", panel, -80f, "IAP");
+        var test = iap.gameObject.AddComponent<TestIAP>();
+        iap.onClick.AddListener(test.ShowReward);
+        forse.inter.onClick.AddListener(forse.DoShowInter);
+        forse.reward.onClick.AddListener(forse.DoShowReward);
+    }
+
+    private static Button SmallButton(string name, Transform parent, float y, string caption)
+    {
+        var box = FormKit.Box(name, parent, new Vector2(0f, y), new Vector2(200f, 64f), Color.black.WithAlpha(0.6f), 12f);
+        var button = box.gameObject.AddComponent<Button>();
+        button.targetGraphic = box;
+        FormKit.Text("Label", box.transform, Vector2.Zero, new Vector2(180f, 56f), "", 28f, Color.white).text = caption;
+        return button;
     }
 
     /// <summary>Opens on what the log said before it was shown (the start-up), then follows it.</summary>

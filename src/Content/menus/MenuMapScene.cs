@@ -65,6 +65,7 @@ public static class MenuMapScene
 
         MenuRewardsTemplate.Build(canvas.transform, BuildIndex);
         SkinScreenTemplate.BuildWithButton(canvas.transform);
+        MenuSettingsTemplate.Build(canvas.transform);
     }
 
     /// <summary>The location of the level the menu shows, as far as the progress can tell before the menu starts.</summary>

@@ -5,7 +5,10 @@ public static class Application
 {
     public static int targetFrameRate { get; set; } = 60;
 
-    public static bool isQuitRequested { get; private set; }
+    // Written by the signal handler's thread as well as the game's.
+    private static volatile bool quitRequested;
+
+    public static bool isQuitRequested => quitRequested;
 
     public static string identifier { get; set; } = "com.sinkhole.game";
 
@@ -15,11 +18,11 @@ public static class Application
     public static string persistentDataPath => DataFolder.Path;
 
     /// <summary>Asks the host to end the run after this frame.</summary>
-    public static void Quit() => isQuitRequested = true;
+    public static void Quit() => quitRequested = true;
 
     internal static void Reset()
     {
         targetFrameRate = 60;
-        isQuitRequested = false;
+        quitRequested = false;
     }
 }

@@ -70,16 +70,16 @@ public sealed class BackKeyAndStickWindowTests
         bool Resume((byte r, byte g, byte b) p) => Pixels.Near(p, layout.resumeColour, 30);
         var first = PngImage.Load(whilePaused[0]);
         var last = PngImage.Load(whilePaused[^1]);
-        Assert.True(Share(first, Resume, layout.resume) > 0.8f, $"the exit form is not up after Escape ({Path.GetFileName(whilePaused[0])})");
+        Assert.True(PauseProbe.Share(first, Resume, layout.resume) > 0.8f, $"the exit form is not up after Escape ({Path.GetFileName(whilePaused[0])})");
         // Under the form's shade the digits are dimmer, but they stand still.
-        var frozen = Digits(first, layout.clock, 70);
+        var frozen = PauseProbe.Digits(first, layout.clock, 70);
         Assert.True(frozen.Count(c => c == '#') > 40, "the clock's digits do not show under the exit form");
-        Assert.Equal(frozen, Digits(last, layout.clock, 70));
+        Assert.Equal(frozen, PauseProbe.Digits(last, layout.clock, 70));
 
         var running = PngImage.Load(afterResume[^1]);
-        Assert.True(Share(PngImage.Load(afterResume[0]), Resume, layout.resume) < 0.2f, "the exit form is still up after the second Escape");
-        Assert.True(Share(running, Resume, layout.resume) < 0.2f, "the exit form came back");
-        Assert.NotEqual(Digits(PngImage.Load(afterResume[0]), layout.clock, 150), Digits(running, layout.clock, 150));
+        Assert.True(PauseProbe.Share(PngImage.Load(afterResume[0]), Resume, layout.resume) < 0.2f, "the exit form is still up after the second Escape");
+        Assert.True(PauseProbe.Share(running, Resume, layout.resume) < 0.2f, "the exit form came back");
+        Assert.NotEqual(PauseProbe.Digits(PngImage.Load(afterResume[0]), layout.clock, 150), PauseProbe.Digits(running, layout.clock, 150));
 
         var held = PngImage.Load(whileHeld[^1]);
         Assert.True(RingShare(held) > 0.8f, $"no ring round the press ({Path.GetFileName(whileHeld[^1])})");
@@ -104,22 +104,6 @@ public sealed class BackKeyAndStickWindowTests
         }
         return light / (float)points;
     }
-
-    /// <summary>Where the clock's light digits lie, as a set of pixel places.</summary>
-    private static string Digits(PngImage image, Rect clock, int lightness)
-    {
-        var places = new System.Text.StringBuilder();
-        for (var y = (int)clock.yMin; y < (int)clock.yMax; y++)
-            for (var x = (int)clock.xMin; x < (int)clock.xMax; x++)
-            {
-                var p = image[x, y];
-                places.Append(Math.Min(p.r, Math.Min(p.g, p.b)) > lightness ? '#' : '.');
-            }
-        return places.ToString();
-    }
-
-    private static float Share(PngImage image, Func<(byte r, byte g, byte b), bool> kind, Rect area) =>
-        Pixels.Count(image, kind, (int)area.xMin, (int)area.yMin, (int)area.width, (int)area.height) / MathF.Max(1f, (int)area.width * (int)area.height);
 
     /// <summary>The screenshots the program wrote within a span of time, oldest first.</summary>
     private static List<string> Written(IEnumerable<string> shots, DateTime from, DateTime until) =>

@@ -27,4 +27,21 @@ public static class PauseProbe
         var face = new Rect(r.center.X - 40f, r.yMin + 4f, 80f, 10f);
         return new Layout(clock, face, Pixels.Rgb(resume.GetComponent<Image>()!.color));
     }
+
+    /// <summary>Where the clock's light digits lie, as a set of pixel places.</summary>
+    public static string Digits(PngImage image, Rect clock, int lightness)
+    {
+        var places = new System.Text.StringBuilder();
+        for (var y = (int)clock.yMin; y < (int)clock.yMax; y++)
+            for (var x = (int)clock.xMin; x < (int)clock.xMax; x++)
+            {
+                var p = image[x, y];
+                places.Append(Math.Min(p.r, Math.Min(p.g, p.b)) > lightness ? '#' : '.');
+            }
+        return places.ToString();
+    }
+
+    /// <summary>The share of an area's pixels that are of a kind.</summary>
+    public static float Share(PngImage image, Func<(byte r, byte g, byte b), bool> kind, Rect area) =>
+        Pixels.Count(image, kind, (int)area.xMin, (int)area.yMin, (int)area.width, (int)area.height) / MathF.Max(1f, (int)area.width * (int)area.height);
 }

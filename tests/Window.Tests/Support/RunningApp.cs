@@ -41,6 +41,13 @@ public sealed class RunningApp : IDisposable
 
     public bool HasExited => process.HasExited;
 
+    /// <summary>Sends the program SIGTERM, as a session ending or a <c>kill</c> would.</summary>
+    public void Terminate()
+    {
+        using var kill = Process.Start("kill", ["-TERM", process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+        kill.WaitForExit();
+    }
+
     /// <summary>What it printed so far, and how it ended once it has.</summary>
     public override string ToString()
     {

@@ -47,6 +47,22 @@ public static class XDoTool
         Thread.Sleep(Hold);
     }
 
+    /// <summary>Takes the keyboard focus away from every window, as switching to another program does.</summary>
+    public static void FocusAway()
+    {
+        // The root window holds the focus then: the program's window sees the focus go.
+        Must("windowfocus", "--sync", RootWindow());
+        Thread.Sleep(Hold);
+    }
+
+    private static string RootWindow()
+    {
+        var (code, output) = Run("search", "--maxdepth", "0", "--name", "");
+        var id = output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).FirstOrDefault();
+        if (code != 0 || id == null) throw new InvalidOperationException("the display's root window was not found");
+        return id;
+    }
+
     /// <summary>Presses a key by its X name ("Escape", "Return") in the window and lets it go, held for a while.</summary>
     public static void Key(string window, string key)
     {

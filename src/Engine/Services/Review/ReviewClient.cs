@@ -10,6 +10,7 @@ public sealed class ReviewClient
 
     private static Runtime? run;
     private static bool isAvailable = true;
+    private static bool launchWorks = true;
 
     /// <summary>Whether requests of this run succeed.</summary>
     public static bool available
@@ -23,6 +24,21 @@ public sealed class ReviewClient
         {
             EnsureRun();
             isAvailable = value;
+        }
+    }
+
+    /// <summary>Whether launches of this run succeed; tests switch it off to see a launch fail.</summary>
+    public static bool launchSucceeds
+    {
+        get
+        {
+            EnsureRun();
+            return launchWorks;
+        }
+        set
+        {
+            EnsureRun();
+            launchWorks = value;
         }
     }
 
@@ -43,9 +59,11 @@ public sealed class ReviewClient
     {
         ArgumentNullException.ThrowIfNull(info);
         var operation = new ReviewOperation();
+        var succeeds = launchSucceeds;
         MainThreadPump.Current().After(0f, () =>
         {
             Log.Info("Review: the desktop has no review prompt to show");
+            operation.error = succeeds ? ReviewErrorCode.NoError : ReviewErrorCode.NotAvailable;
             operation.isDone = true;
         });
         return operation;
@@ -57,5 +75,6 @@ public sealed class ReviewClient
         if (ReferenceEquals(current, run)) return;
         run = current;
         isAvailable = true;
+        launchWorks = true;
     }
 }

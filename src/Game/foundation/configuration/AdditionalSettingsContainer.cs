@@ -41,4 +41,7 @@ public sealed class AdditionalSettingsContainer : ScriptableObject
 
     /// <summary>Text of the rate-us prompt.</summary>
     public string rateUsText = "If you like our game, please rate it";
+
+    /// <summary>Where the unhappy players' mails go.</summary>
+    public string supportMail = "support@sinkhole.example";
 }

@@ -1,16 +1,15 @@
+using Sinkhole.Engine;
+
 /// <summary>
-/// The game's side of the device's local notifications. The game works its reminders out but shows none, so every
-/// operation does nothing; a real service would sit behind these calls.
+/// The game's side of the device's local notifications: each reminder goes to the engine's notifications, which the
+/// desktop logs and keeps rather than shows.
 /// </summary>
 public static class LocalNotificationWrapper
 {
-    public static void CreateNotification(string term, DateTime moment, string iconName)
-    {
-    }
+    public static void CreateNotification(string term, DateTime moment, string iconName) =>
+        Notifications.Schedule(NotificationChannels.MainNotifications.ToString(), iconName, term, moment);
 
-    public static void RemoveAllNotifications()
-    {
-    }
+    public static void RemoveAllNotifications() => Notifications.CancelAll();
 
     public static void RemoveNotificationChannel()
     {

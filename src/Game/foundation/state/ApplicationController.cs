@@ -77,6 +77,11 @@ public static class ApplicationController
     /// <summary>The open rate-us form.</summary>
     public static GameObject? rateForm;
 
+    /// <summary>The review client of the run, and its review-flow request (made at start, used by the rate-us form).</summary>
+    public static ReviewClient? _reviewManager;
+
+    public static ReviewOperation? requestFlowOperation;
+
     /// <summary>Share of the tasks after which the task refresh is offered.</summary>
     public static float resetTasksKoef;
 
@@ -122,6 +127,8 @@ public static class ApplicationController
         mainCanvas = null;
         uiCanvas = null;
         rateForm = null;
+        _reviewManager = null;
+        requestFlowOperation = null;
         resetTasksKoef = 0f;
         goalResetTasks = 0;
         bonusTypes = new List<Template>();

@@ -71,4 +71,25 @@ public sealed class BackKeyTests
         Assert.Equal(0f, Time.timeScale);
         Assert.True(LocalInformation.gameOver.activeInHierarchy);
     }
+
+    [Fact]
+    public void Sending_the_game_away_during_play_opens_the_exit_form_once_and_coming_back_leaves_it_up()
+    {
+        using var match = new FarmMatch();
+        match.SkipCountdown();
+
+        match.Host.Runtime.Pause(true);
+        match.Host.Frame();
+        match.Host.Runtime.Pause(false);
+        match.Host.Runtime.Pause(true);
+        match.Host.Frame();
+        match.Host.Runtime.Pause(false);
+        match.Host.Frame();
+
+        Assert.Equal(1, OpenForms());
+        Assert.Equal(0f, Time.timeScale);
+        var frozen = LocalInformation.timeText!.text;
+        match.Host.Seconds(2f);
+        Assert.Equal(frozen, LocalInformation.timeText.text);
+    }
 }
