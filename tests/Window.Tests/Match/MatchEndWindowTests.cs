@@ -110,7 +110,8 @@ public sealed class MatchEndWindowTests
         }
         var shown = PngImage.Load(card);
         var cardColour = Pixels.Rgb(CardLook.TierColour(CardTiers.DeepBlue));
-        Assert.True(Share(shown, p => Pixels.Near(p, cardColour, 16), Rect(layout.tasks.card.xMin + 6f, layout.tasks.card.yMin + 6f, 20f, 40f)) > 0.8f,
+        // The card's frame in its tier's colour runs round it; the coin sits on its face.
+        Assert.True(Count(shown, p => Pixels.Near(p, cardColour, 16), layout.tasks.card) > 1500,
             $"the claim showed no reward card ({Path.GetFileName(card)})");
         Assert.True(Count(shown, Gold, layout.tasks.card) > 1000, "the reward card shows no coin");
         var bonus = events.Where(e => e.name == "Bonus").ToList();
