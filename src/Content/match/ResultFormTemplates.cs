@@ -308,6 +308,8 @@ public static class ResultFormTemplates
         button.onClick.AddListener(replay.Restart);
     }
 
+    public const string ExitTasksName = "Tasks";
+
     // ---- the pause forms -------------------------------------------------------------------------------------
 
     /// <summary>Pause: Home and Continue. Its <see cref="CloseExitForm"/> sits two levels below the root, on Continue.</summary>
@@ -315,15 +317,22 @@ public static class ResultFormTemplates
     {
         var root = FullScreen("ExitForm");
         MatchFormKit.Shade("Fade", root, 0.55f);
+        // The tasks' place is on the right; the layout controller drops it in the zen mode and centres the rest.
+        var tasks = UiKit.Box(ExitTasksName, root, Middle, new Vector2(400f, -30f), new Vector2(500f, 440f), MatchFormKit.Deep.WithAlpha(0.96f), 44f);
+        tasks.raycastTarget = true;
         var panel = UiKit.Box(PanelName, root, Middle, Vector2.Zero, new Vector2(760f, 440f), MatchFormKit.Deep.WithAlpha(0.96f), 44f);
         panel.raycastTarget = true;
-        MatchFormKit.Caption("Title", panel.transform, Top, new Vector2(0f, -50f), new Vector2(700f, 110f), "Pause/Title", 84f, MatchFormKit.White);
+        var title = MatchFormKit.Caption("Title", root, Middle, Vector2.Zero, new Vector2(700f, 110f), "Pause/Title", 84f, MatchFormKit.White);
         HomeButton(panel.transform, new Vector2(-170f, -90f), new Vector2(300f, 120f), exitForm: true);
         var resume = MatchFormKit.Button(ContinueName, panel.transform, Middle, new Vector2(170f, -90f), new Vector2(300f, 120f), MatchFormKit.Green,
             "Pause/Continue", Color.white, () => { });
         var close = resume.gameObject.AddComponent<CloseExitForm>();
         close.isReload = false;
         resume.onClick.AddListener(close.DoCloseExitForm);
+        var layout = root.gameObject.AddComponent<ExitFormController>();
+        layout.center = panel.gameObject;
+        layout.header = title.gameObject;
+        layout.Tasks = tasks.gameObject;
         return root.gameObject;
     }
 

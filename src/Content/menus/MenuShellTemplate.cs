@@ -1,0 +1,100 @@
+using System.Numerics;
+using Sinkhole.Engine;
+
+namespace Sinkhole.Content;
+
+/// <summary>
+/// The menu's shell around the map: the Skins button and its panel (an empty slot until the skin screen fills
+/// it), a Settings button with its own slot, and the leave button with the quit form.
+/// </summary>
+public static class MenuShellTemplate
+{
+    public const string SkinsName = "Skins";
+    public const string SkinsPanelName = "SkinsPanel";
+    public const string SkinsBackName = "Back";
+    public const string SkinsWarningName = "Warning";
+    public const string SettingsName = "Settings";
+    public const string SettingsPanelName = "SettingsPanel";
+    public const string QuitButtonName = "Leave";
+    public const string QuitFormName = "QuitForm";
+    public const string YesName = "Yes";
+    public const string NoName = "No";
+
+    public static readonly Vector2 SkinsPosition = new(810f, 300f);
+    public static readonly Vector2 SettingsPosition = new(810f, 160f);
+    public static readonly Vector2 QuitPosition = new(860f, -470f);
+    public static readonly Vector2 SideButtonSize = new(220f, 110f);
+
+    /// <summary>What the menu and the screens that fill the slots need of the shell.</summary>
+    /// <param name="skinsPanel">The skins panel: the skin screen builds itself into it.</param>
+    /// <param name="settingsPanel">The settings slot: the settings page builds itself into it.</param>
+    public sealed record Parts(OpenSkins openSkins, OpenSkins closeSkins, RectTransform skinsPanel, RectTransform settingsPanel, GameObject quitForm);
+
+    public static Parts Build(Transform canvas, RectTransform menu)
+    {
+        var skinsPanel = Panel(SkinsPanelName, canvas);
+        var settingsPanel = Panel(SettingsPanelName, canvas);
+
+        var skins = FormButtons.Text(SkinsName, menu, SkinsPosition, SideButtonSize, FormKit.Panel, "Menu/Skins", 48f);
+        var warning = FormKit.Box(SkinsWarningName, skins.transform, new Vector2(SideButtonSize.X / 2f - 10f, SideButtonSize.Y / 2f - 10f),
+            new Vector2(36f, 36f), LevelButtonTemplate.Alarm, 18f);
+        warning.raycastTarget = false;
+        var open = skins.gameObject.AddComponent<OpenSkins>();
+        open.action = OpenSkins.OpenClose.Open;
+        open.skins = skinsPanel.gameObject;
+        open.warning = warning.gameObject;
+        open.actionObjects.Add(menu.gameObject);
+        skins.onClick.AddListener(open.DoOpenSkins);
+
+        var back = FormButtons.Text(SkinsBackName, skinsPanel, new Vector2(-760f, 440f), SideButtonSize, FormKit.Panel, "Comix/Back", 48f);
+        var close = back.gameObject.AddComponent<OpenSkins>();
+        close.action = OpenSkins.OpenClose.Close;
+        close.skins = skinsPanel.gameObject;
+        close.actionObjects.Add(menu.gameObject);
+        back.onClick.AddListener(close.DoOpenSkins);
+
+        var settings = FormButtons.Text(SettingsName, menu, SettingsPosition, SideButtonSize, FormKit.Panel, "Menu/Settings", 44f);
+        settings.onClick.AddListener(() =>
+        {
+            settingsPanel.gameObject.SetActive(true);
+            settingsPanel.SetAsLastSibling();
+        });
+
+        var quitForm = QuitForm(canvas);
+        var leave = FormButtons.Text(QuitButtonName, menu, QuitPosition, new Vector2(140f, 100f), FormKit.Panel, "", 56f);
+        ((Label)leave.transform.GetChild(0).GetComponent<Label>()!).text = "X";
+        var opener = leave.gameObject.AddComponent<OpenApplicationQuitForm>();
+        opener.form = quitForm;
+        leave.onClick.AddListener(() =>
+        {
+            opener.DoOpenApplicationQuitForm();
+            quitForm.transform.SetAsLastSibling();
+        });
+        return new Parts(open, close, skinsPanel, settingsPanel, quitForm);
+    }
+
+    private static RectTransform Panel(string name, Transform canvas)
+    {
+        var panel = FormKit.Cover(name, canvas, FormKit.Backdrop);
+        panel.raycastTarget = true;
+        panel.gameObject.SetActive(false);
+        return panel.rectTransform;
+    }
+
+    private static GameObject QuitForm(Transform canvas)
+    {
+        var shade = FormKit.Cover(QuitFormName, canvas, new Color(0f, 0f, 0f, 0.6f));
+        shade.raycastTarget = true;
+        var box = FormKit.Box("Panel", shade.transform, Vector2.Zero, new Vector2(900f, 480f), FormKit.Panel, 40f);
+        box.raycastTarget = true;
+        FormKit.Text("Question", box.transform, new Vector2(0f, 100f), new Vector2(800f, 140f), "Menu/Quit", 64f, Color.white);
+        var yes = FormButtons.Text(YesName, box.transform, new Vector2(-200f, -120f), new Vector2(300f, 130f), FormKit.Primary, "Menu/Yes", 56f);
+        yes.onClick.AddListener(yes.gameObject.AddComponent<ApplicationClose>().DoCloseApplication);
+        var no = FormButtons.Text(NoName, box.transform, new Vector2(200f, -120f), new Vector2(300f, 130f), FormButtons.Green, "Menu/No", 56f);
+        var cancel = no.gameObject.AddComponent<CloseApplicationQuitForm>();
+        cancel.form = shade.gameObject;
+        no.onClick.AddListener(cancel.DoCloseApplicationQuitForm);
+        shade.gameObject.SetActive(false);
+        return shade.gameObject;
+    }
+}
