@@ -83,10 +83,10 @@ public static class MenuMapScene
         var continueButton = Button(ContinueName, menuRoot, ContinuePosition, new Vector2(300f, 110f), FormKit.Panel, ContinueTerm, 46f);
         scroll.playGO = play.gameObject;
         scroll.dzenGO = zenButton.gameObject;
-        scroll.buttonLeftGO = Arrow(LeftName, menuRoot, new Vector2(-730f, -60f), "<", () => scroll.DoMoveButton(false));
-        scroll.buttonFullLeftGO = Arrow(FullLeftName, menuRoot, new Vector2(-730f, -240f), "<<", () => scroll.DoFullMoveButton(false));
-        scroll.buttonRightGO = Arrow(RightName, menuRoot, new Vector2(730f, -60f), ">", () => scroll.DoMoveButton(true));
-        scroll.buttonFullRightGO = Arrow(FullRightName, menuRoot, new Vector2(730f, -240f), ">>", () => scroll.DoFullMoveButton(true));
+        scroll.buttonLeftGO = Arrow(LeftName, menuRoot, new Vector2(-730f, -120f), "<", () => scroll.DoMoveButton(false));
+        scroll.buttonFullLeftGO = Arrow(FullLeftName, menuRoot, new Vector2(-730f, -290f), "<<", () => scroll.DoFullMoveButton(false));
+        scroll.buttonRightGO = Arrow(RightName, menuRoot, new Vector2(730f, -120f), ">", () => scroll.DoMoveButton(true));
+        scroll.buttonFullRightGO = Arrow(FullRightName, menuRoot, new Vector2(730f, -290f), ">>", () => scroll.DoFullMoveButton(true));
 
         var wallet = WalletDisplay.Build(canvas.transform, new Vector2(1f, 1f), WalletPosition, countUp: true);
         var pregame = PregameForm.Build(canvas.transform);
@@ -117,6 +117,7 @@ public static class MenuMapScene
 
         MenuRewardsTemplate.Build(canvas.transform, buildIndex);
         var shell = MenuShellTemplate.Build(canvas.transform, menuRoot);
+        LocationCardsTemplate.Build(canvas.transform, menuRoot, null);
 
         var preloader = camera.AddComponent<PregamePreloader>();
         preloader.close = close;
