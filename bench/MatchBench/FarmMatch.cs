@@ -4,18 +4,20 @@ using Sinkhole.Engine;
 namespace Sinkhole.Bench;
 
 /// <summary>
-/// The match both measurements play: the Farm in Classic, its rivals, autoplay. Only the game's oldest public
-/// entry points are used, so the same bench builds against an older checkout for a side-by-side comparison.
+/// The match both measurements play: a map (the Farm unless told otherwise) in Classic, its rivals, autoplay.
 /// </summary>
 internal static class FarmMatch
 {
+    public static Locations location = Locations.Farm;
+
     public static void Load()
     {
         ApplicationController.Reset();
         Messenger.Initialize();
         ContentRegistry.RegisterAll();
-        SceneManager.Register(FarmScene.Definition());
-        Runtime.Current.LoadSceneNow(FarmScene.Name);
+        var scene = location == Locations.Farm ? FarmScene.Definition() : LocationScenes.Definition(location);
+        SceneManager.Register(scene);
+        Runtime.Current.LoadSceneNow(scene.name);
     }
 
     /// <summary>The match switches the Autoplay booster off when its hole starts; keep it on.</summary>

@@ -15,7 +15,7 @@ internal static class HeadlessMeasure
 
     public static void Run(string dataFolder, float seconds, Figures into, AllocationSampler? sampler)
     {
-        Console.WriteLine($"Farm match without a window, autoplay, {FramesPerSecond} frames a simulated second, {seconds:0} s from load to past the end");
+        Console.WriteLine($"{FarmMatch.location} match without a window, autoplay, {FramesPerSecond} frames a simulated second, {seconds:0} s from load to past the end");
         using var host = new HeadlessHost(FramesPerSecond, dataFolder, seed: 1);
         FarmMatch.Load();
         var frames = (int)(seconds * FramesPerSecond);

@@ -12,7 +12,7 @@ internal static class WindowMeasure
 {
     public static void Run(string dataFolder, float playSeconds, Figures into, AllocationSampler? sampler)
     {
-        Console.WriteLine($"Farm match in a {RaylibHost.DefaultWidth}x{RaylibHost.DefaultHeight} window, autoplay, {playSeconds:0} s of play after the countdown");
+        Console.WriteLine($"{FarmMatch.location} match in a {RaylibHost.DefaultWidth}x{RaylibHost.DefaultHeight} window, autoplay, {playSeconds:0} s of play after the countdown");
         using var host = new RaylibHost(dataFolder, seed: 1, Sinkhole.Content.ContentInfo.FontPath);
         if (!host.Open())
         {

@@ -16,9 +16,10 @@ public sealed class AppOptions
                                the last screenshot. --at EVENT+S takes it S seconds after the game first
                                announces EVENT (an event without arguments, e.g. FinishAdditionalHoins+1.2).
           --seed N             seed the game's random source (default: a new seed each run)
-          --scene NAME         start in the scene of that name instead of the first one (for tools and tests)
+          --scene NAME         start in the scene of that name (any case) instead of the first one (for tools and tests)
           --autoplay           every match steers itself, as with the Autoplay booster (for demos, tests and benchmarks)
-          --debug              keep the game's log on after start-up and show the debug console
+          --debug              keep the game's log on after start-up, print every line of it, and show the
+                               debug console (the latest log lines, from the end of the start-up)
           --log-match          print each object the player eats, and the camera at each screenshot (for tests)
           --help               show this text
         """;
@@ -148,6 +149,13 @@ public sealed class AppOptions
     {
         if (headless && screenshots.Count > 0) throw new FormatException("--screenshot needs the window; it can't be used with --headless");
         if (headless && seconds == null) throw new FormatException("--headless needs --seconds S (there is no window to close)");
+        foreach (var shot in screenshots)
+        {
+            // A mistyped folder is refused rather than made: the picture would land somewhere nobody looks.
+            var folder = Path.GetDirectoryName(Path.GetFullPath(shot.path));
+            if (!string.IsNullOrEmpty(folder) && !Directory.Exists(folder))
+                throw new FormatException($"--screenshot {shot.path}: the folder {folder} does not exist");
+        }
         foreach (var shot in screenshots)
             if (seconds is { } limit && shot.afterEvent == null && shot.atSeconds > limit)
                 throw new FormatException($"--screenshot {shot.path} --at {shot.atSeconds.ToString(CultureInfo.InvariantCulture)} comes after the run stops (--seconds {limit.ToString(CultureInfo.InvariantCulture)})");

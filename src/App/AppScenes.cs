@@ -4,7 +4,7 @@ using Sinkhole.Engine;
 
 namespace Sinkhole.App;
 
-/// <summary>The scenes the program can load, by build index: 0 the boot, 1 to 3 the menu map (again as "Start", and its zen copy), 5 the Farm, the demos from 91.</summary>
+/// <summary>The scenes the program can load, by build index: 0 the boot, 1 to 3 the menu map (again as "Start", and its zen copy), 4 the comic, 5 on the maps, the demos from 91.</summary>
 public static class AppScenes
 {
     public const int FirstScene = BootScene.BuildIndex;
@@ -21,5 +21,6 @@ public static class AppScenes
         SceneManager.Register(DemoHoleScene.Definition());
         SceneManager.Register(DemoHoleScene.TourDefinition());
         SceneManager.Register(FarmScene.Definition());
+        foreach (var map in LocationScenes.AfterTheFarm()) SceneManager.Register(map);
     }
 }

@@ -17,8 +17,8 @@ public static class GameStart
     /// Starts the messenger, registers the content and the scenes, and loads the first scene (or the one named);
     /// with <paramref name="autoplay"/> every match of the run steers itself, and with <paramref name="logMatchAt"/>
     /// the run prints what the player eats and the camera at each of those moments. With <paramref name="debug"/>
-    /// the start-up keeps the log on and shows the debug console. Answers false, with the reason written, when the
-    /// named scene does not exist.
+    /// the start-up keeps the log on and shows the debug console. Scene names match without regard to case. Answers
+    /// false, with the reason and the valid names written, when the named scene does not exist.
     /// </summary>
     public static bool LoadFirstScene(string? sceneName = null, bool autoplay = false, bool debug = false, IReadOnlyList<float>? logMatchAt = null)
     {
@@ -35,12 +35,16 @@ public static class GameStart
             if (debug && EngineObject.FindObjectOfType<MainSettings>() is { } settings) settings.isEnableDebug = true;
             return true;
         }
-        if (SceneManager.GetSceneByName(sceneName) == null)
+        // A scene is named as the user likes to spell it: "farm" is the Farm.
+        var names = SceneManager.sceneNames;
+        var name = names.FirstOrDefault(n => string.Equals(n, sceneName, StringComparison.Ordinal))
+                   ?? names.FirstOrDefault(n => string.Equals(n, sceneName, StringComparison.OrdinalIgnoreCase));
+        if (name == null)
         {
-            Console.Error.WriteLine($"Sinkhole: there is no scene named '{sceneName}'");
+            Console.Error.WriteLine($"Sinkhole: there is no scene named '{sceneName}'; the scenes are {string.Join(", ", names)}");
             return false;
         }
-        Runtime.Current.LoadSceneNow(sceneName);
+        Runtime.Current.LoadSceneNow(name);
         return true;
     }
 }

@@ -11,6 +11,7 @@ public static class WindowRun
         var dataFolder = GameStart.DataFolderFor(options);
         var seed = GameStart.SeedFor(options);
         using var host = new RaylibHost(dataFolder, seed, ContentInfo.FontPath);
+        Log.printRepeats = options.debug;
         if (!host.Open())
         {
             Console.Error.WriteLine($"Sinkhole: {host.openFailure}. Run with a display, or use --headless --seconds S.");

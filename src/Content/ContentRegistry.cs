@@ -18,6 +18,7 @@ public static class ContentRegistry
         FoundationAssets.Register();
         MatchAssets.Register();
         HoleTemplates.Register();
+        MapHoleLooks.Register();
         MatchDisplayTemplates.Register();
         HudTemplates.Register();
         ResultFormTemplates.Register();

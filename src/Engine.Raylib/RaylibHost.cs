@@ -192,9 +192,8 @@ public sealed class RaylibHost : IDisposable
         var image = Raylib.LoadImageFromScreen();
         try
         {
-            var folder = Path.GetDirectoryName(path);
-            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-            if (Raylib.ExportImage(image, path)) Log.Info($"screenshot written: {path}");
+            // Printed whether or not the game's log is on: a script waits for this line.
+            if (Raylib.ExportImage(image, path)) Console.WriteLine($"screenshot written: {path}");
             else Fail($"screenshot could not be written: {path}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

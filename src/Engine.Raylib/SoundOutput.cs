@@ -21,7 +21,12 @@ internal sealed class SoundOutput : IDisposable
     public void Open()
     {
         if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable(SwitchOffVariable))) return;
-        Raylib.InitAudioDevice();
+        // Looking for a device where there is none makes the sound libraries print a page of complaints; the one
+        // line below says all a player needs.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        using (QuietSoundLibrary.While())
+            Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (!Raylib.IsAudioDeviceReady())
         {
             Log.Info("No sound device: playing silently");

@@ -81,7 +81,8 @@ public static class PlayerFilesAsync
     }
 
     /// <summary>Completes when every worker started so far has finished.</summary>
-    internal static Task WhenIdle() => Task.WhenAll(running.Keys);
+    /// <summary>Ends when every write and delete started so far has ended (a test's clean-up waits for it).</summary>
+    public static Task WhenIdle() => Task.WhenAll(running.Keys);
 
     private static void Write(string key, DataTypes type, Func<byte[]> plain)
     {

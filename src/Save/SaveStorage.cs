@@ -18,6 +18,7 @@ public static class SaveStorage
     {
         ArgumentException.ThrowIfNullOrEmpty(dataFolder);
         FileHandler.SetRoot(Path.Combine(Path.GetFullPath(dataFolder), FileHandler._SAVE_DIRECTORY_NAME));
+        FileHandler.RemoveLeftoverTemporaryFiles();
     }
 
     /// <summary>The absolute save root. Throws <see cref="InvalidOperationException"/> before it is set.</summary>

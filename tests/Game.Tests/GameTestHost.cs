@@ -1,3 +1,4 @@
+using Corvalt.EncryptedSavesData;
 using Sinkhole.Content;
 using Sinkhole.Engine;
 
@@ -13,8 +14,10 @@ public sealed class GameTestHost : IDisposable
 
     public GameTestHost(bool registerContent = false)
     {
-        dataFolder = Path.Combine(Path.GetTempPath(), "sinkhole-game-tests", Guid.NewGuid().ToString("N"));
+        dataFolder = TestFolders.New("sinkhole-game-tests");
         Host = new HeadlessHost(dataFolder: dataFolder);
+        // The save files of this test go to its own folder, never to an earlier test's (which would come back).
+        SaveStorage.SetDataFolder(dataFolder);
         ApplicationController.Reset();
         Messenger.Initialize();
         if (registerContent) ContentRegistry.RegisterAll();
@@ -25,13 +28,6 @@ public sealed class GameTestHost : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        try
-        {
-            Directory.Delete(dataFolder, recursive: true);
-        }
-        catch (IOException)
-        {
-            // A leftover temporary folder is harmless.
-        }
+        TestFolders.Remove(dataFolder);
     }
 }

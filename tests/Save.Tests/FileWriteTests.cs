@@ -31,6 +31,23 @@ public class FileWriteTests : SaveTestBase
     }
 
     [Fact]
+    public void The_temporary_files_of_writes_cut_off_by_a_kill_are_removed_at_the_next_start()
+    {
+        PlayerDataFiles.SetKey(Folder, "00", 300);
+        PlayerDataFiles.SetKey("Data/00_1", "07", 5);
+        var folder = Path.Combine(Root, Folder);
+        File.WriteAllBytes(Path.Combine(folder, "00." + Guid.NewGuid().ToString("N") + ".tmp"), [1, 2, 3]);
+        File.WriteAllBytes(Path.Combine(folder, "00_1", "07." + Guid.NewGuid().ToString("N") + ".tmp"), [4]);
+        File.WriteAllText(Path.Combine(folder, "notes.tmp"), "not ours");
+
+        SaveStorage.SetDataFolder(DataFolder);
+
+        Assert.Equal(["UserData", "UserData/Data", "UserData/Data/00", "UserData/Data/00_1", "UserData/Data/00_1/07",
+            "UserData/Data/notes.tmp"], Tree());
+        Assert.Equal((300, 5), (PlayerDataFiles.GetInt(Folder, "00"), PlayerDataFiles.GetInt("Data/00_1", "07")));
+    }
+
+    [Fact]
     public void A_write_replaces_the_whole_file()
     {
         PlayerDataFiles.SetKey(Folder, "00", "a long text that makes a long file");

@@ -9,12 +9,14 @@ public class PathEscapeTests : SaveTestBase
     public static TheoryData<string> BadFolders =>
     [
         "/etc", "\\temp", "..", "../Elsewhere", "Data/..", "Data/../..", "Data\\..\\..", "./Data", "C:\\Windows",
-        "C:Data", "Data/a:b", "Data/\0",
+        "C:Data", "Data/a:b", "Data/\0", new string('f', 256), "Data/" + new string('\u0444', 128),
     ];
 
     public static TheoryData<string> BadKeys =>
     [
         "", ".", "..", "/etc/passwd", "a/b", "a\\b", "../00", "C:x", "Completed:3", "x\ny", "x\0y", "a|b", "a?b",
+        // Too long for a file name once a write adds its temporary suffix, in plain and in two-byte letters.
+        new string('k', 219), new string('\u043a', 110),
     ];
 
     [Theory]
@@ -50,6 +52,18 @@ public class PathEscapeTests : SaveTestBase
         AssertRefused(() => PlayerFilesAsync.DeleteKey(key, DataTypes.Int), key);
 
         Assert.Equal(before, Tree());
+    }
+
+    [Fact]
+    public void The_longest_names_the_file_system_takes_are_stored()
+    {
+        var key = new string('k', 218);
+        var folder = new string('f', 255);
+
+        PlayerDataFiles.SetKey(folder, key, 7);
+
+        Assert.Equal(7, PlayerDataFiles.GetInt(folder, key));
+        Assert.Empty(Logged);
     }
 
     [Fact]

@@ -6,9 +6,13 @@ namespace Sinkhole.App.Demo;
 /// <summary>
 /// The hole's appetite in the demo: a kinematic box its trigger meets turns dynamic (so it drops once its centre
 /// is over the opening, and rests on the ground otherwise); a box that sinks below the rim sets off a burst of
-/// particles in its colour and counts as eaten; one far down is removed. After <see cref="rimChangeAfter"/> boxes
-/// the rim takes <see cref="grownRimMaterial"/> (a material swapped at run time).
+/// particles in its colour and counts as eaten; one far down is removed. Once the mouth has taken
+/// <see cref="rimChangeAfter"/> boxes the rim takes <see cref="grownRimMaterial"/> (a material swapped at run time).
 /// </summary>
+/// <remarks>
+/// The rim counts the boxes the mouth takes, not those that have finished falling: on a slow machine the physics
+/// falls behind the clock, and a screenshot at a given moment must still find the rim changed.
+/// </remarks>
 public sealed class DemoHoleEater : MonoBehaviour
 {
     private readonly List<Rigidbody> released = new();
@@ -28,12 +32,17 @@ public sealed class DemoHoleEater : MonoBehaviour
     /// <summary>Boxes that have fallen in.</summary>
     public int eaten { get; private set; }
 
+    /// <summary>Boxes the mouth has taken (set falling), whether or not they have fallen in yet.</summary>
+    public int taken { get; private set; }
+
     protected override void OnTriggerEnter(Collider other)
     {
         if (other.attachedRigidbody is not { isKinematic: true } body) return;
         body.isKinematic = false;
         body.WakeUp();
         released.Add(body);
+        taken++;
+        if (taken == rimChangeAfter && rim is { IsAlive: true } r && grownRimMaterial != null) r.material = grownRimMaterial;
     }
 
     protected override void Update()
@@ -52,7 +61,6 @@ public sealed class DemoHoleEater : MonoBehaviour
             {
                 eaten++;
                 Burst(body);
-                if (eaten == rimChangeAfter && rim is { IsAlive: true } r && grownRimMaterial != null) r.material = grownRimMaterial;
             }
             if (y < -depth - 2f)
             {

@@ -4,10 +4,14 @@ using Sinkhole.Engine;
 namespace Sinkhole.App.Demo;
 
 /// <summary>
-/// Drives its object along a fixed route by game time: it stands for <see cref="startDelay"/> seconds, then goes
-/// from one waypoint to the next at <see cref="speed"/> and stops at the last. Where it is depends on the clock
+/// Drives its object along a fixed route by the run's clock: it stands for <see cref="startDelay"/> seconds, then
+/// goes from one waypoint to the next at <see cref="speed"/> and stops at the last. Where it is depends on the clock
 /// alone, so screenshots at given moments show the same scene.
 /// </summary>
+/// <remarks>
+/// The run's clock, not game time: screenshots are taken by it, and game time falls behind it whenever a frame is
+/// longer than the engine lets one count (a slow start on a loaded machine).
+/// </remarks>
 public sealed class DemoHoleTour : MonoBehaviour
 {
     public List<Vector3> waypoints { get; set; } = new();
@@ -30,5 +34,5 @@ public sealed class DemoHoleTour : MonoBehaviour
         return waypoints[^1];
     }
 
-    protected override void Update() => transform.position = PositionAt(Time.time);
+    protected override void Update() => transform.position = PositionAt(Time.unscaledTime);
 }

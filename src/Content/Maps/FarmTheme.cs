@@ -44,5 +44,9 @@ public static class FarmTheme
             new PropSpec("trashcan", "trashcan", "NULL", new[] { "gray", "green", "blue" }, 0, 0, PropArea.Roadside, 0.7f),
             new PropSpec("hydrant", "hydrants", "NULL", new[] { "red", "yellow" }, 0, 0, PropArea.Roadside, 0.5f),
             new PropSpec("streetlight", "streetlights", "NULL", new[] { "gray", "black" }, 1, 2, PropArea.Roadside, 1f),
-        });
+        })
+    {
+        landmark = "barn",
+        fence = "fence",
+    };
 }

@@ -7,7 +7,7 @@ namespace Sinkhole.Content;
 /// use, small things along the roads, vehicles on the loop round the middle block, people everywhere. Sizes come
 /// from the location's level limits so every level finds something to eat. The same seed gives the same map.
 /// </summary>
-public sealed class MapLayoutGenerator
+public sealed partial class MapLayoutGenerator
 {
     private readonly LocationTheme theme;
     private readonly float[] limits;
@@ -27,7 +27,7 @@ public sealed class MapLayoutGenerator
         random = new System.Random(seed);
     }
 
-    public float BlockSize => 1.7f * SizeRange(TopBand(PropArea.Yard)).max;
+    public float BlockSize => 1.7f * SizeRange(BlockBand()).max;
 
     public float RoadWidth => 1.9f * SizeRange(Math.Min(5, limits.Length - 1)).max;
 
@@ -47,6 +47,7 @@ public sealed class MapLayoutGenerator
     {
         occupied.Clear();
         clearings.Clear();
+        waters.Clear();
         var block = BlockSize;
         var road = RoadWidth;
         var pitch = block + road;
@@ -59,6 +60,7 @@ public sealed class MapLayoutGenerator
             map.ground.Add(new GroundTile(new Vector2(offset, 0), new Vector2(road, 2 * half), theme.road, 0.03f));
             map.ground.Add(new GroundTile(new Vector2(0, offset), new Vector2(2 * half, road), theme.road, 0.04f));
         }
+        MarkRoads(pitch, road, half);
 
         // The spawn points are kept open before anything is placed, so what comes later goes round them.
         clearings.AddRange(SpawnCandidates(pitch, half));
@@ -89,12 +91,12 @@ public sealed class MapLayoutGenerator
         {
             case PropArea.Yard:
                 map.ground.Add(new GroundTile(centre, new Vector2(block, block), theme.yard, 0.01f));
-                Place(theme.Named("barn"), centre + new Vector2(-block * 0.18f, block * 0.12f), 0f);
-                foreach (var prop in theme.In(PropArea.Yard).Where(s => s.model != "barn"))
+                PlaceLandmark(area, centre, block);
+                foreach (var prop in Furnishing(PropArea.Yard))
                     Scatter(prop, centre, inner, count: prop.maxBand >= 5 ? 2 : 4);
                 break;
             case PropArea.Pasture:
-                FenceRing(centre, inner);
+                if (theme.fence != null) FenceRing(centre, inner);
                 foreach (var prop in theme.In(PropArea.Pasture))
                     Scatter(prop, centre, inner * 0.85f, count: (int)MathF.Round(5 * prop.weight));
                 break;
@@ -117,12 +119,15 @@ public sealed class MapLayoutGenerator
                 foreach (var prop in theme.In(PropArea.Orchard).Where(s => s.baseType != "trees"))
                     Scatter(prop, centre, inner, count: 2);
                 break;
+            default:
+                FurnishMore(area, centre, block);
+                break;
         }
     }
 
     private void FenceRing(Vector2 centre, float inner)
     {
-        var fence = theme.Named("fence");
+        var fence = theme.Named(theme.fence!);
         var color = Pick(fence.colors);
         var segment = SizeRange(fence.minBand).min * 1.2f;
         var count = Math.Max(2, (int)(2 * inner / segment));
@@ -146,6 +151,7 @@ public sealed class MapLayoutGenerator
     private void PlaceVehicles(Vector3[] loop)
     {
         var vehicles = theme.In(PropArea.Road).ToList();
+        if (vehicles.Count == 0) return;
         var perimeter = 0f;
         for (var i = 0; i < loop.Length; i++) perimeter += Vector3.Distance(loop[i], loop[(i + 1) % loop.Length]);
         var count = Math.Max(3, (int)(perimeter / (RoadWidth * 3.5f)));
@@ -311,7 +317,7 @@ public sealed class MapLayoutGenerator
     {
         if (band < 0) band = random.Next(prop.minBand, prop.maxBand + 1);
         var size = SizeIn(band);
-        if (occupied.Any(o => Vector2.Distance(o.centre, at) < o.radius + size * 0.6f)) return false;
+        if (occupied.Any(o => Vector2.Distance(o.centre, at) < o.radius + size * 0.6f) || AstrayOnWater(prop, at, size)) return false;
         if ((band > 0 || !prop.edible) && clearings.Any(c => Vector2.Distance(c, at) < SpawnClearance + Reach(size))) return false;
         Add(prop, Pick(prop.colors), at, yaw, size, band, claim: true);
         return true;
@@ -337,8 +343,6 @@ public sealed class MapLayoutGenerator
         var (min, max) = SizeRange(band);
         return Uniform(min, max);
     }
-
-    private int TopBand(PropArea area) => theme.In(area).Select(s => s.maxBand).DefaultIfEmpty(limits.Length - 1).Max();
 
     private static Vector3[] Loop(float d) => new[]
     {

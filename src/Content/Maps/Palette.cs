@@ -47,4 +47,7 @@ public static class Palette
     public static readonly Color Leaf = Color.FromHex("#5FA84F");
     public static readonly Color Trunk = Color.FromHex("#7A5238");
     public static readonly Color Tyre = Color.FromHex("#35353A");
+    public static readonly Color Sky = Color.FromHex("#A7D3F2");
+    public static readonly Color Water = Color.FromHex("#5C9FC9");
+    public static readonly Color Paint = Color.FromHex("#E6E6DE");
 }

@@ -99,7 +99,7 @@ public static class PropModels
             .Box(new Vector3(0.38f, 0.55f, 0), new Vector3(0.07f, 0.7f, 0.07f), Palette.Wood)
             .Box(new Vector3(-0.38f, 0.55f, 0), new Vector3(0.07f, 0.7f, 0.07f), Palette.Wood)
             .Roof(new Vector3(0, 0.9f, 0), new Vector3(1f, 0.3f, 0.6f), Palette.Roof),
-        _ => throw new ArgumentException($"no model named '{model}'", nameof(model)),
+        _ => ThemeModels.Build(model, c),
     };
 
     private static Mesh Quadruped(Color body, Color accent, float legLength, float bodyHeight, bool neck)

@@ -65,6 +65,13 @@ public sealed class ShapeKit
         return this;
     }
 
+    /// <summary>Any mesh, placed by a whole transform and tinted (another model, or a primitive turned every way).</summary>
+    public ShapeKit Shape(Mesh mesh, Matrix4x4 transform, Color tint)
+    {
+        builder.Append(mesh, transform, tint);
+        return this;
+    }
+
     public Mesh Build(string name) => builder.ToMesh(name);
 
     public static implicit operator Mesh(ShapeKit kit) => kit.Build("");

@@ -29,7 +29,13 @@ public sealed class DebugConsole : MonoBehaviour
         return root;
     }
 
-    protected override void OnEnable() => Log.MessageLogged += Add;
+    /// <summary>Opens on what the log said before it was shown (the start-up), then follows it.</summary>
+    protected override void OnEnable()
+    {
+        lines.Clear();
+        foreach (var (level, message) in Log.Recent) Add(level, message);
+        Log.MessageLogged += Add;
+    }
 
     protected override void OnDisable() => Log.MessageLogged -= Add;
 

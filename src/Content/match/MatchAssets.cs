@@ -71,7 +71,7 @@ public static class MatchAssets
             scoreEatEnemy = LocationTables.EnemyScores(),
             scoreInLevel = LocationTables.LevelScores(),
             levelsLimits = LocationTables.Limits(),
-            enemiesSkins = HoleTemplates.RivalLooks(),
+            enemiesSkins = MapHoleLooks.RivalLooks(location),
             pattern = look.Pattern(),
             header = look.Header(),
             shineColor = look.Shine,
@@ -87,7 +87,8 @@ public static class MatchAssets
         var rules = ModeRules.Build(location, mode);
         rules.backSound = Resources.Load<AudioClip>(GameSounds.Music);
         if (mode == GameModes.PvP)
-            rules.pvpEnemySkin = Resources.Load<PrefabsContainer>(FoundationAssets.PrefabsPath)?.skinPrefabs.FirstOrDefault()
+            rules.pvpEnemySkin = MapHoleLooks.Boss(location)
+                ?? Resources.Load<PrefabsContainer>(FoundationAssets.PrefabsPath)?.skinPrefabs.FirstOrDefault()
                 ?? HoleTemplates.RivalLooks().FirstOrDefault();
         return rules;
     }

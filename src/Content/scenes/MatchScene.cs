@@ -37,7 +37,8 @@ public static class MatchScene
     public const string SpawnPointsName = "SpawnPoints";
     public const string WallTag = "Wall";
 
-    public static readonly Color Sky = Color.FromHex("#A7D3F2");
+    /// <summary>The Farm's sky; every map draws its own theme's.</summary>
+    public static readonly Color Sky = Palette.Sky;
 
     private static readonly Vector2 Middle = new(0.5f, 0.5f);
 
@@ -60,7 +61,7 @@ public static class MatchScene
         settings.AddComponent<SetTimeScale>().timeScale = 1f;
         settings.AddComponent<SetIsDzenMode>().isDzenMode = ApplicationController.isDzen;
 
-        CreateCamera(rules);
+        CreateCamera(rules, theme.sky);
         CreateSun();
 
         var map = new MapLayoutGenerator(theme, rules.levelsLimits, seed).Generate();
@@ -73,7 +74,7 @@ public static class MatchScene
         var index = 0;
         foreach (var (placement, obj) in built.props)
             if (placement.edible) Edible(obj, placement, index++);
-        Walls(built.root.transform, map);
+        Walls(built.root.transform, map, theme.border);
         PitFloor(built.root.transform, map.halfExtent);
         var spawnPoints = SpawnPoints(map);
 
@@ -137,11 +138,11 @@ public static class MatchScene
         }
     }
 
-    private static void CreateCamera(GameController rules)
+    private static void CreateCamera(GameController rules, Color sky)
     {
         var camera = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
         var view = camera.AddComponent<Camera>();
-        view.backgroundColor = Sky;
+        view.backgroundColor = sky;
         view.farClipPlane = 3000f;
         view.nearClipPlane = 1f;
         // The level-0 view: as wide, for the level-0 hole, as every later level's view is for its hole.
@@ -183,11 +184,11 @@ public static class MatchScene
         outskirts.AddComponent<GroundSurface>();
     }
 
-    /// <summary>The walls hold the camera's see-through ray and show as a low hedge around the map.</summary>
-    private static void Walls(Transform root, MapBlueprint map)
+    /// <summary>The walls hold the camera's see-through ray and show as a low border around the map (the Farm's hedge).</summary>
+    private static void Walls(Transform root, MapBlueprint map, Color border)
     {
         const float hedgeHeight = 2.5f;
-        var hedge = new Material(Palette.Leaf * 0.8f) { name = "Hedge" };
+        var hedge = new Material(border) { name = "Hedge" };
         var i = 0;
         foreach (var (centre, size) in map.walls)
         {

@@ -15,6 +15,9 @@ public sealed partial class Runtime
 
     internal int SceneCount => scenesByIndex.Count;
 
+    /// <summary>The registered scenes' names, by build index.</summary>
+    internal IReadOnlyList<string> SceneNames => scenesByIndex.OrderBy(s => s.Key).Select(s => s.Value.name).ToArray();
+
     public void RegisterScene(SceneDefinition scene)
     {
         if (scenesByIndex.ContainsKey(scene.buildIndex))

@@ -16,6 +16,9 @@ public static class SceneManager
 
     public static int sceneCountInBuildSettings => Runtime.Current.SceneCount;
 
+    /// <summary>The names of the registered scenes, by build index.</summary>
+    public static IReadOnlyList<string> sceneNames => Runtime.Current.SceneNames;
+
     public static Scene GetActiveScene() => Runtime.Current.ActiveSceneHandle.Info;
 
     public static void Register(SceneDefinition scene) => Runtime.Current.RegisterScene(scene);

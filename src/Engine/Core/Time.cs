@@ -44,19 +44,30 @@ public static class Time
     private static float frameDeltaTime;
     private static float frameTime;
 
+    // The clocks add up in double: a float sum of 1/60 s frames is a frame off after ten minutes.
+    private static double unscaledClock;
+    private static double frameClock;
+    private static double fixedClock;
+
     internal static float frameTimeValue => frameTime;
     private static float levelLoadTime;
 
     internal static void BeginFrame(float unscaledDelta)
     {
         unscaledDeltaTime = unscaledDelta;
-        unscaledTime += unscaledDelta;
+        unscaledClock += unscaledDelta;
+        unscaledTime = (float)unscaledClock;
         frameDeltaTime = MathF.Min(unscaledDelta, MaximumDeltaTime) * scale;
-        frameTime += frameDeltaTime;
+        frameClock += frameDeltaTime;
+        frameTime = (float)frameClock;
         frameCount++;
     }
 
-    internal static void AdvanceFixed() => fixedTime += fixedDeltaTime;
+    internal static void AdvanceFixed()
+    {
+        fixedClock += fixedDeltaTime;
+        fixedTime = (float)fixedClock;
+    }
 
     internal static void MarkLevelLoaded() => levelLoadTime = frameTime;
 
@@ -69,6 +80,9 @@ public static class Time
         fixedTime = 0;
         frameDeltaTime = 0;
         frameTime = 0;
+        unscaledClock = 0;
+        frameClock = 0;
+        fixedClock = 0;
         frameCount = 0;
         levelLoadTime = 0;
         inFixedStep = false;

@@ -2,8 +2,11 @@ using System.Numerics;
 
 namespace Sinkhole.Engine;
 
-/// <summary>A contact or trigger change found during a step, told to both colliders' scripts after it.</summary>
-internal readonly record struct PhysicsEvent(PhysicsEventKind kind, Collider a, Collider b, Vector3 relativeVelocity);
+/// <summary>
+/// A contact or trigger change found during a step, told to both colliders' scripts after it. <paramref name="pair"/>
+/// and <paramref name="order"/> put a step's events in a fixed order: by pair, and within a pair as they happened.
+/// </summary>
+internal readonly record struct PhysicsEvent(PhysicsEventKind kind, Collider a, Collider b, Vector3 relativeVelocity, long pair, int order);
 
 /// <summary>Two colliders touching or overlapping, and the step that last saw them so.</summary>
 internal sealed class PhysicsPair(ColliderShape a, ColliderShape b, int step)

@@ -200,7 +200,7 @@ public sealed partial class PhysicsWorld
         a.contactPairs.Add(key);
         b.contactPairs.Add(key);
         var relative = (b.body.body.Velocity - a.body.body.Velocity).ToNumerics();
-        events.Add(new PhysicsEvent(PhysicsEventKind.CollisionEnter, a.collider, b.collider, relative));
+        Raise(PhysicsEventKind.CollisionEnter, a, b, relative);
     }
 
     private void OnEndContact(Arbiter arbiter)
@@ -217,7 +217,7 @@ public sealed partial class PhysicsWorld
         var relative = pair.b.body.registered && pair.a.body.registered
             ? (pair.b.body.body.Velocity - pair.a.body.body.Velocity).ToNumerics()
             : Vector3.Zero;
-        events.Add(new PhysicsEvent(PhysicsEventKind.CollisionExit, pair.a.collider, pair.b.collider, relative));
+        Raise(PhysicsEventKind.CollisionExit, pair.a, pair.b, relative);
     }
 
     private void EndTrigger(long key)
@@ -225,7 +225,7 @@ public sealed partial class PhysicsWorld
         if (!triggerPairs.Remove(key, out var pair)) return;
         pair.a.triggerPairs.Remove(key);
         pair.b.triggerPairs.Remove(key);
-        events.Add(new PhysicsEvent(PhysicsEventKind.TriggerExit, pair.a.collider, pair.b.collider, Vector3.Zero));
+        Raise(PhysicsEventKind.TriggerExit, pair.a, pair.b, Vector3.Zero);
     }
 
     private void EndPairsOf(ColliderShape cs, bool contactsOnly)
@@ -270,15 +270,14 @@ public sealed partial class PhysicsWorld
                 {
                     seen.step = step;
                     // Hundreds of pairs stay each step; they are only told when some script listens for it.
-                    if (PhysicsCallbacks.anyTriggerStay)
-                        events.Add(new PhysicsEvent(PhysicsEventKind.TriggerStay, ts.collider, os.collider, Vector3.Zero));
+                    if (PhysicsCallbacks.anyTriggerStay) Raise(PhysicsEventKind.TriggerStay, ts, os, Vector3.Zero);
                 }
                 else
                 {
                     triggerPairs.Add(key, new PhysicsPair(ts, os, step));
                     ts.triggerPairs.Add(key);
                     os.triggerPairs.Add(key);
-                    events.Add(new PhysicsEvent(PhysicsEventKind.TriggerEnter, ts.collider, os.collider, Vector3.Zero));
+                    Raise(PhysicsEventKind.TriggerEnter, ts, os, Vector3.Zero);
                 }
             }
         }
@@ -294,9 +293,17 @@ public sealed partial class PhysicsWorld
 
     // ---- telling scripts -------------------------------------------------------------------------------------
 
+    private void Raise(PhysicsEventKind kind, ColliderShape a, ColliderShape b, Vector3 relativeVelocity) =>
+        events.Add(new PhysicsEvent(kind, a.collider, b.collider, relativeVelocity, PairKey(a.id, b.id), events.Count));
+
+    // The library reports contacts in an order that follows hash codes, which change from process to process.
+    private static readonly Comparison<PhysicsEvent> InPairOrder = (x, y) =>
+        x.pair != y.pair ? x.pair.CompareTo(y.pair) : x.order.CompareTo(y.order);
+
     private void Dispatch()
     {
         if (events.Count == 0) return;
+        events.Sort(InPairOrder);
         // Callbacks may switch colliders off or on; what that raises waits for the next step.
         (dispatching, events) = (events, dispatching);
         var runtime = Runtime.Current;

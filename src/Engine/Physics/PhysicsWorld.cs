@@ -83,6 +83,9 @@ public sealed partial class PhysicsWorld : IEngineModule
             Gravity = gravityValue.ToJ(),
             BroadPhaseFilter = new PairFilter(this),
             AllowDeactivation = true,
+            // The library's default solver orders contacts by a hash that changes from process to process, so
+            // the same seed would play a different match on every launch.
+            SolveMode = SolveMode.Deterministic,
         };
         return w;
     }

@@ -86,6 +86,7 @@ public static class PlayerPrefs
         values.Clear();
         changed = false;
         filePath = path;
+        RemoveLeftoverTemporaryFile(path + ".tmp");
         if (!File.Exists(path)) return;
         try
         {
@@ -98,6 +99,19 @@ public static class PlayerPrefs
             var aside = path + ".damaged";
             Log.Warning($"Settings file is damaged and was set aside as {Path.GetFileName(aside)}: {e.Message}");
             try { File.Move(path, aside, overwrite: true); } catch (IOException) { }
+        }
+    }
+
+    /// <summary>A save cut off before its move leaves its temporary file; the next start clears it away.</summary>
+    private static void RemoveLeftoverTemporaryFile(string tmp)
+    {
+        try
+        {
+            if (File.Exists(tmp)) File.Delete(tmp);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Settings: a leftover {Path.GetFileName(tmp)} could not be removed: {e.Message}");
         }
     }
 

@@ -13,6 +13,11 @@ internal static class FileHandler
 
     private static volatile string? _absolutePath;
 
+    /// <summary>What a write adds to a key's file name for its temporary file: "." + 32 hex digits + ".tmp".</summary>
+    internal const int TemporarySuffixLength = 1 + 32 + 4;
+
+    private const string TemporaryPattern = "*.????????????????????????????????.tmp";
+
     /// <summary>Lets tests break a write after half of its bytes are on disk.</summary>
     internal static Action? writeFault;
 
@@ -20,6 +25,42 @@ internal static class FileHandler
 
     internal static void SetRoot(string root) =>
         _absolutePath = Path.TrimEndingDirectorySeparator(Path.GetFullPath(root));
+
+    /// <summary>
+    /// Removes the temporary files of writes that were cut off (the process killed between writing and moving),
+    /// anywhere below the root. Meant for start-up, before anything writes.
+    /// </summary>
+    internal static void RemoveLeftoverTemporaryFiles()
+    {
+        var root = GetPath();
+        try
+        {
+            if (!Directory.Exists(root)) return;
+            foreach (var temp in Directory.EnumerateFiles(root, TemporaryPattern, SearchOption.AllDirectories))
+            {
+                if (!IsTemporaryName(Path.GetFileName(temp))) continue;
+                try
+                {
+                    File.Delete(temp);
+                }
+                catch (Exception e)
+                {
+                    SaveStorage.Report($"Leftover temporary file not removed: {temp}: {e.Message}");
+                }
+            }
+        }
+        catch (Exception e)
+        {
+            SaveStorage.Report($"Leftover temporary files not looked for: {root}: {e.Message}");
+        }
+    }
+
+    private static bool IsTemporaryName(string name)
+    {
+        if (name.Length <= TemporarySuffixLength || !name.EndsWith(".tmp", StringComparison.Ordinal)) return false;
+        var hex = name.AsSpan(name.Length - TemporarySuffixLength + 1, 32);
+        return name[name.Length - TemporarySuffixLength] == '.' && !hex.ContainsAnyExcept("0123456789abcdef");
+    }
 
     internal static void ClearRoot() => _absolutePath = null;
 

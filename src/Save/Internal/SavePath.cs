@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Text;
 
 namespace Corvalt.EncryptedSavesData.Internal;
 
@@ -20,11 +21,17 @@ internal static class SavePath
             ? StringComparison.OrdinalIgnoreCase
             : StringComparison.Ordinal;
 
+    /// <summary>The longest file or folder name, in UTF-8 bytes, the common file systems take.</summary>
+    internal const int MaxNameBytes = 255;
+
+    /// <summary>A key's file is first written under a temporary name a little longer than the key.</summary>
+    internal static int MaxKeyBytes => MaxNameBytes - FileHandler.TemporarySuffixLength;
+
     /// <summary>Throws unless <paramref name="key"/> is a plain file name.</summary>
     internal static void CheckKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
-        CheckName(key, "key", key);
+        CheckName(key, "key", key, MaxKeyBytes);
     }
 
     /// <summary>The absolute folder for a path relative to the root; "" is the root itself.</summary>
@@ -39,7 +46,7 @@ internal static class SavePath
 
         var parts = relative.Split(['/', '\\'], StringSplitOptions.RemoveEmptyEntries);
         foreach (var part in parts)
-            CheckName(part, "folder", relative);
+            CheckName(part, "folder", relative, MaxNameBytes);
         return Inside(root, Path.Join(root, string.Join(Path.DirectorySeparatorChar, parts)));
     }
 
@@ -66,10 +73,15 @@ internal static class SavePath
         return Path.Join(Inside(root, folder), key);
     }
 
-    private static void CheckName(string name, string what, string whole)
+    private static void CheckName(string name, string what, string whole, int maxBytes)
     {
         if (name.Length == 0)
             throw new ArgumentException($"A save {what} name must not be empty.", what);
+        // Longer, and the file system refuses the file: the write would be lost without a word to the caller.
+        var bytes = Encoding.UTF8.GetByteCount(name);
+        if (bytes > maxBytes)
+            throw new ArgumentException(
+                $"Save {what} \"{whole}\" holds a name of {bytes} bytes; a save {what} name may have at most {maxBytes}.", what);
         if (name is "." or "..")
             throw new ArgumentException(
                 $"Save {what} \"{whole}\" holds \"{name}\"; names may not step out of their folder.", what);

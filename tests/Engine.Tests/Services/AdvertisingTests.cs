@@ -1,3 +1,4 @@
+using System.Text;
 using Sinkhole.Engine;
 
 namespace Sinkhole.Engine.Tests;
@@ -157,5 +158,43 @@ public sealed class AdvertisingTests : IDisposable
         host = new HeadlessHost(dataFolder: folder.Path);
 
         Assert.Equal((fill, loadSeconds), (Advertising.settings.fill, Advertising.settings.loadSeconds));
+    }
+
+    public static TheoryData<byte[]> DamagedSettingsFiles => new()
+    {
+        Encoding.UTF8.GetBytes("not json"),
+        Encoding.UTF8.GetBytes("[true]"),
+        Encoding.UTF8.GetBytes("{ \"loadSeconds\": 1e39 }"),
+        Encoding.UTF8.GetBytes("{ \"fill\": \"\\ud800\" }"),
+        Encoding.UTF8.GetBytes("{ \"\\ud800\": 1, \"fill\": false }"),
+        new byte[] { (byte)'{', (byte)'"', (byte)'x', (byte)'"', (byte)':', (byte)'"', 0xC3, 0x28, (byte)'"', (byte)'}' },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedSettingsFiles))]
+    public void A_damaged_settings_file_is_reported_once_by_name_and_the_defaults_stay(byte[] file)
+    {
+        host.Dispose();
+        File.WriteAllBytes(folder.File(AdvertisingSettings.FileName), file);
+        host = new HeadlessHost(dataFolder: folder.Path);
+        var warnings = new List<string>();
+        Log.MessageLogged += (level, message) => { if (level == LogLevel.Warning) warnings.Add(message); };
+
+        Assert.Equal((true, 1f), (Advertising.settings.fill, Advertising.settings.loadSeconds));
+        Assert.Equal((true, 1f), (Advertising.settings.fill, Advertising.settings.loadSeconds));
+
+        var warning = Assert.Single(warnings);
+        Assert.Contains(AdvertisingSettings.FileName, warning);
+    }
+
+    [Fact]
+    public void Without_a_settings_file_the_defaults_hold_and_nothing_is_reported()
+    {
+        var warnings = new List<string>();
+        Log.MessageLogged += (level, message) => { if (level != LogLevel.Info) warnings.Add(message); };
+
+        Assert.True(Advertising.settings.fill);
+
+        Assert.Empty(warnings);
     }
 }

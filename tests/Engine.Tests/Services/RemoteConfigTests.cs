@@ -54,14 +54,13 @@ public sealed class RemoteConfigTests : IDisposable
     }
 
     [Theory]
-    [InlineData(null, "not found")]
     [InlineData("{ \"count\": 5", "unreadable")]
     [InlineData("[1, 2]", "one object")]
     [InlineData("{ \"count\": 5, \"nested\": { \"a\": 1 } }", "neither")]
     [InlineData("", "unreadable")]
-    public void AFetchWithoutAReadableFileFailsAndTheDefaultsStay(string? json, string reason)
+    public void AFetchWithoutAReadableFileFailsAndTheDefaultsStay(string json, string reason)
     {
-        if (json != null) Remote(json);
+        Remote(json);
 
         var fetch = FetchAndActivate();
 
@@ -70,6 +69,16 @@ public sealed class RemoteConfigTests : IDisposable
         Assert.Equal((LastFetchStatus.Failure, FetchFailureReason.Error),
             (RemoteConfig.Info.lastFetchStatus, RemoteConfig.Info.lastFetchFailureReason));
         Assert.Equal(100L, RemoteConfig.GetValue("count").LongValue);
+    }
+
+    [Fact]
+    public void WithoutAFileTheFetchFindsNothingNewAndTheDefaultsStay()
+    {
+        var fetch = FetchAndActivate();
+
+        Assert.True(fetch.IsCompletedSuccessfully);
+        Assert.Equal(LastFetchStatus.Success, RemoteConfig.Info.lastFetchStatus);
+        Assert.Equal((100L, ConfigValueSource.DefaultValue), (RemoteConfig.GetValue("count").LongValue, RemoteConfig.GetValue("count").source));
     }
 
     [Fact]

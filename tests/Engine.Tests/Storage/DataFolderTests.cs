@@ -28,4 +28,34 @@ public sealed class DataFolderTests
         Assert.Equal(parses, DateText.TryRead(text, out var moment));
         if (parses) Assert.Equal(text, DateText.Write(moment));
     }
+
+    [Theory]
+    [InlineData("file", "is a file; the data folder must be a folder")]
+    [InlineData("file/below", "")]
+    [InlineData("settings-folder", "is a folder, so the settings can't be written")]
+    public void AFolderTheSettingsCantBeWrittenIntoIsRefusedAtOnceWithTheReason(string name, string reason)
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File("file"), "not a folder");
+        Directory.CreateDirectory(Path.Combine(folder.File("settings-folder"), DataFolder.SettingsFileName));
+        using var host = new HeadlessHost();
+
+        var error = Assert.Throws<IOException>(() => DataFolder.Use(folder.File(name)));
+
+        Assert.Contains(reason, error.Message);
+        Assert.False(DataFolder.IsSet);
+        Assert.Empty(Directory.EnumerateFiles(folder.Path, ".write-check-*", SearchOption.AllDirectories));
+    }
+
+    [Fact]
+    public void AUsableFolderKeepsNoTraceOfTheCheckAndLosesTheTemporaryFileOfACutOffSave()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File(DataFolder.SettingsFileName + ".tmp"), "{ \"half");
+        using var host = new HeadlessHost();
+
+        DataFolder.Use(folder.Path);
+
+        Assert.Empty(Directory.EnumerateFileSystemEntries(folder.Path));
+    }
 }

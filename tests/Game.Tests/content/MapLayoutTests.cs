@@ -1,5 +1,6 @@
 using System.Numerics;
 using Sinkhole.Content;
+using Sinkhole.Engine;
 
 namespace Sinkhole.Game.Tests.Content;
 
@@ -114,10 +115,11 @@ public sealed class MapLayoutTests
         return best;
     }
 
-    [Fact]
-    public void EveryCountedColourOfTheThemeHasAModelColourAndEveryModelBuilds()
+    [Theory]
+    [MemberData(nameof(ThemedMaps.Maps), MemberType = typeof(ThemedMaps))]
+    public void EveryCountedColourOfTheThemeHasAModelColourAndEveryModelBuilds(Locations location)
     {
-        foreach (var prop in FarmTheme.Theme.props)
+        foreach (var prop in ThemedMaps.Theme(location).props)
             foreach (var color in prop.colors)
             {
                 var mesh = PropModels.Get(prop.model, Palette.Counted(color));
@@ -125,6 +127,108 @@ public sealed class MapLayoutTests
                 Assert.InRange(MapSceneryBuilder.Footprint(mesh), 0.5f, 1.3f);
                 Assert.True(mesh.bounds.min.Y > -0.01f, $"{prop.model} reaches below the ground");
             }
+    }
+
+    [Theory]
+    [MemberData(nameof(ThemedMaps.Maps), MemberType = typeof(ThemedMaps))]
+    public void Every_size_band_of_a_maps_levels_has_something_to_eat_many_small_things_and_few_big(Locations location)
+    {
+        using var game = new GameTestHost(registerContent: true);
+        var limits = Resources.Load<GameController>(MatchAssets.LocationPath(location))!.levelsLimits;
+        for (var seed = 0; seed < 5; seed++)
+        {
+            var edible = new MapLayoutGenerator(ThemedMaps.Theme(location), limits, seed).Generate().props.Where(p => p.edible).ToList();
+            var bands = edible.GroupBy(p => p.sizeBand).ToDictionary(g => g.Key, g => g.Count());
+            for (var band = 0; band <= 8; band++) Assert.True(bands.GetValueOrDefault(band) > 0, $"{location} seed {seed}: nothing of band {band}");
+            var small = edible.Count(p => p.sizeBand <= 2);
+            var big = edible.Count(p => p.sizeBand >= 6);
+            Assert.True(small > 5 * big, $"{location} seed {seed}: {small} small things for {big} big ones");
+        }
+    }
+
+    [Fact]
+    public void A_theme_without_a_kind_refuses_to_name_it()
+    {
+        Assert.Equal("barn", FarmTheme.Theme.Named("barn").model);
+        var fault = Assert.Throws<ArgumentException>(() => TownTheme.Theme.Named("barn"));
+        Assert.Contains("Town", fault.Message);
+    }
+
+    [Theory]
+    [MemberData(nameof(ThemedMaps.Maps), MemberType = typeof(ThemedMaps))]
+    public void A_map_has_its_landmark_once_and_nothing_bigger(Locations location)
+    {
+        var theme = ThemedMaps.Theme(location);
+        var map = new MapLayoutGenerator(theme, Limits, ThemedMaps.Seed(location)).Generate();
+
+        var landmark = Assert.Single(map.props, p => p.model == theme.landmark);
+        Assert.True(landmark.edible);
+        Assert.DoesNotContain(map.props, p => p.sizeBand > landmark.sizeBand);
+    }
+
+    [Theory]
+    [InlineData(Locations.Farm, RoadMarks.None)]
+    [InlineData(Locations.Park, RoadMarks.Kerbs)]
+    [InlineData(Locations.Town, RoadMarks.Kerbs | RoadMarks.LaneMarks)]
+    [InlineData(Locations.City, RoadMarks.Kerbs | RoadMarks.LaneMarks | RoadMarks.Zebras)]
+    public void Road_marks_lie_on_the_roads_as_the_theme_asks(Locations location, RoadMarks marks)
+    {
+        var theme = ThemedMaps.Theme(location);
+        var generator = new MapLayoutGenerator(theme, Limits, 0);
+        var map = generator.Generate();
+        var (road, half) = (generator.RoadWidth, (generator.BlockSize + generator.RoadWidth) / 2f);
+        // Marks lie above the roads, which lie above every block's ground.
+        var painted = map.ground.Where(t => t.lift > 0.044f).ToList();
+
+        bool OnARoad(GroundTile t) =>
+            new[] { -half, half }.Any(line =>
+                MathF.Abs(t.centre.X - line) + t.size.X / 2f <= road / 2f + 1e-3f || MathF.Abs(t.centre.Y - line) + t.size.Y / 2f <= road / 2f + 1e-3f);
+        bool OnAMiddleLine(GroundTile t) => new[] { -half, half }.Any(line => MathF.Abs(t.centre.X - line) < 1e-3f || MathF.Abs(t.centre.Y - line) < 1e-3f);
+
+        Assert.All(painted, t => Assert.True(OnARoad(t), $"a mark at {t.centre} of {t.size} lies off the roads"));
+        Assert.Equal(marks.HasFlag(RoadMarks.Kerbs), painted.Any(t => t.color == theme.kerb));
+        var paint = painted.Where(t => t.color == theme.paint).ToList();
+        Assert.Equal(marks.HasFlag(RoadMarks.LaneMarks), paint.Any(OnAMiddleLine));
+        Assert.Equal(marks.HasFlag(RoadMarks.Zebras), paint.Any(t => !OnAMiddleLine(t)));
+    }
+
+    [Theory]
+    [InlineData(Locations.Forest, "boat", "lifebuoy")]
+    [InlineData(Locations.Park, "duck", "bench")]
+    public void On_a_lake_the_boats_float_and_the_shore_holds_the_rest(Locations location, string afloat, string ashore)
+    {
+        var theme = ThemedMaps.Theme(location);
+        var map = new MapLayoutGenerator(theme, Limits, ThemedMaps.Seed(location)).Generate();
+        var water = map.ground.Where(t => t.color == theme.water).ToList();
+        var sand = map.ground.Where(t => t.color == theme.accents[0]).ToList();
+        static bool Inside(GroundTile t, Vector3 p) => MathF.Abs(p.X - t.centre.X) < t.size.X / 2f && MathF.Abs(p.Z - t.centre.Y) < t.size.Y / 2f;
+
+        Assert.NotEmpty(water);
+        var boats = map.props.Where(p => p.model == afloat).ToList();
+        Assert.True(boats.Count >= 2 * water.Count, $"{boats.Count} {afloat}s on {water.Count} lakes");
+        Assert.All(boats, b => Assert.Contains(water, w => Inside(w, b.position)));
+        // A kind of the shore may be found elsewhere too; on a lake's block it stands on the sand, out of the water.
+        var shore = map.props.Where(p => p.model == ashore && sand.Any(s => Inside(s, p.position))).ToList();
+        Assert.True(shore.Count >= water.Count, $"{shore.Count} {ashore}s on the shores of {water.Count} lakes");
+        Assert.All(shore, p => Assert.DoesNotContain(water, w => Inside(w, p.position)));
+    }
+
+    [Fact]
+    public void A_car_park_parks_every_kind_of_its_vehicles_off_the_roads_and_off_the_paths()
+    {
+        var theme = CityTheme.Theme;
+        var generator = new MapLayoutGenerator(theme, Limits, 0);
+        var map = generator.Generate();
+        var half = (generator.BlockSize + generator.RoadWidth) / 2f;
+        var parked = map.props.Where(p => p.group == "cars" && p.path < 0).ToList();
+
+        foreach (var kind in theme.In(PropArea.CarPark).Where(s => s.group == "cars"))
+            Assert.True(parked.Count(p => p.model == kind.model) >= 2, $"{parked.Count(p => p.model == kind.model)} {kind.model}s parked");
+        Assert.All(parked, p => Assert.True(
+            new[] { -half, half }.All(line => MathF.Abs(p.position.X - line) > generator.RoadWidth / 2f && MathF.Abs(p.position.Z - line) > generator.RoadWidth / 2f),
+            $"a parked {p.model} stands on a road at {p.position}"));
+        // Side by side in their bays, no two stand in one place.
+        Assert.All(parked, p => Assert.DoesNotContain(parked, q => !ReferenceEquals(p, q) && Vector3.Distance(p.position, q.position) < p.size * 0.45f));
     }
 
     [Fact]

@@ -6,9 +6,9 @@ using Sinkhole.Engine;
 namespace Sinkhole.Game.Tests.Match;
 
 /// <summary>
-/// A match on the real Farm scene in a fresh headless run: the content registered, the Farm published with the
-/// mode asked for, the scene loaded and set up (its first frame ran). Helpers end the countdown and steer the
-/// player's hole with a mouse drag on the stick, as a player would.
+/// A match on the real Farm scene (or another map's) in a fresh headless run: the content registered, the
+/// location published with the mode asked for, the scene loaded and set up (its first frame ran). Helpers end the
+/// countdown and steer the player's hole with a mouse drag on the stick, as a player would.
 /// </summary>
 public sealed class FarmMatch : IDisposable
 {
@@ -17,15 +17,18 @@ public sealed class FarmMatch : IDisposable
     /// <param name="mode">The mode the location plays.</param>
     /// <param name="beforeStart">Runs after the scene is built and before its first frame (the set-up).</param>
     /// <param name="window">The window's size in pixels; 1280x720 when not given.</param>
-    public FarmMatch(GameModes mode = GameModes.Classic, Action? beforeStart = null, (int width, int height)? window = null)
+    /// <param name="location">The map played.</param>
+    public FarmMatch(GameModes mode = GameModes.Classic, Action? beforeStart = null, (int width, int height)? window = null,
+        Locations location = Locations.Farm)
     {
         Game = new GameTestHost(registerContent: true);
         if (window is { } size) Screen.SetSize(size.width, size.height);
         BoostersController.StartRun();
-        SceneManager.Register(FarmScene.Definition());
-        StandaloneMatch.EnsurePublished(Locations.Farm);
-        Location.modeContainer = Resources.Load<ModeContainer>(MatchAssets.ModePath(Locations.Farm, mode));
-        Host.Runtime.LoadSceneNow(FarmScene.Name);
+        var scene = location == Locations.Farm ? FarmScene.Definition() : LocationScenes.Definition(location);
+        SceneManager.Register(scene);
+        StandaloneMatch.EnsurePublished(location);
+        Location.modeContainer = Resources.Load<ModeContainer>(MatchAssets.ModePath(location, mode));
+        Host.Runtime.LoadSceneNow(scene.name);
         beforeStart?.Invoke();
         Host.Frame();
     }

@@ -1,5 +1,6 @@
 using Sinkhole.Content;
 using Sinkhole.Engine;
+using Sinkhole.Game.Tests.Content;
 
 namespace Sinkhole.Game.Tests.Match;
 
@@ -122,30 +123,29 @@ public sealed class LocationAssetsTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    public void On_a_generated_farm_every_object_fits_a_hole_of_its_food_level_in_every_mode(int seed)
+    [MemberData(nameof(ThemedMaps.Maps), MemberType = typeof(ThemedMaps))]
+    public void On_a_generated_map_every_object_fits_a_hole_of_its_food_level_in_every_mode(Locations location)
     {
-        var farm = Location(Locations.Farm);
-        var map = new MapLayoutGenerator(FarmTheme.Theme, farm.levelsLimits, seed).Generate();
-        Assert.True(farm.levelsLimits.Length >= 9, "the farm's objects come in nine size bands");
-
-        foreach (var mode in LevelModes)
+        var asset = Location(location);
+        Assert.True(asset.levelsLimits.Length >= 9, "the objects come in nine size bands");
+        for (var seed = 0; seed < 5; seed++)
         {
-            var rules = Mode(Locations.Farm, mode);
-            foreach (var prop in map.props.Where(p => p.edible))
+            var map = new MapLayoutGenerator(ThemedMaps.Theme(location), asset.levelsLimits, seed).Generate();
+            foreach (var mode in LevelModes)
             {
-                var level = LocationRules.FoodLevel(farm, rules, prop.size);
-                Assert.True(LocationRules.HoleScale(farm, level) >= prop.size,
-                    $"{mode}: a {prop.model} of size {prop.size} has food level {level}, whose hole is {LocationRules.HoleScale(farm, level)}");
+                var rules = Mode(location, mode);
+                foreach (var prop in map.props.Where(p => p.edible))
+                {
+                    var level = LocationRules.FoodLevel(asset, rules, prop.size);
+                    Assert.True(LocationRules.HoleScale(asset, level) >= prop.size,
+                        $"{location} seed {seed} {mode}: a {prop.model} of size {prop.size} has food level {level}, whose hole is {LocationRules.HoleScale(asset, level)}");
+                }
+                // The player takes one spawn point, each rival another.
+                Assert.True(map.spawnPoints.Count >= rules.enemiesCount + 1, $"{location} seed {seed} {mode}: {map.spawnPoints.Count} spawn points for {rules.enemiesCount} rivals");
             }
-            // The player takes one spawn point, each rival another.
-            Assert.True(map.spawnPoints.Count >= rules.enemiesCount + 1, $"{mode}: {map.spawnPoints.Count} spawn points for {rules.enemiesCount} rivals");
+            // The biggest things of the map are of the top food level, and a top-level hole reaches them.
+            Assert.Contains(map.props, p => p.edible && LocationRules.FoodLevel(asset, Mode(location, GameModes.Solo), p.size) == 8);
         }
-        // The barns are the biggest things on the farm, and a top-level hole reaches them.
-        Assert.Contains(map.props, p => p.edible && LocationRules.FoodLevel(farm, Mode(Locations.Farm, GameModes.Solo), p.size) == 8);
     }
 
     [Fact]

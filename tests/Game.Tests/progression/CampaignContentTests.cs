@@ -4,6 +4,7 @@ using GameTasks.ObjectTypes;
 using GameTasks.Refactored;
 using Sinkhole.Content;
 using Sinkhole.Engine;
+using Sinkhole.Game.Tests.Content;
 
 namespace Sinkhole.Game.Tests.Progression;
 
@@ -109,27 +110,38 @@ public sealed class CampaignContentTests
         }
     }
 
-    [Fact]
-    public void A_map_whose_theme_exists_offers_what_its_tasks_count()
+    [Theory]
+    [MemberData(nameof(ThemedMaps.Maps), MemberType = typeof(ThemedMaps))]
+    public void A_map_whose_theme_exists_offers_what_its_tasks_count(Locations location)
     {
         using var game = new GameTestHost(registerContent: true);
+        var theme = ThemedMaps.Theme(location);
+        var cast = CampaignMaps.Maps.Single(c => c.location == location);
+        var limits = Resources.Load<GameController>("LocationControllers/" + cast.location)!.levelsLimits;
+        // The layout of a map depends on its seed; the cast's counts must hold for any of them.
+        for (var seed = 0; seed < 5; seed++)
+        {
+            var props = new MapLayoutGenerator(theme, limits, seed).Generate().props.Where(p => p.edible).ToArray();
+            foreach (var (name, atLeast) in cast.kinds)
+                Assert.True(props.Count(p => p.baseType == name) >= atLeast, $"{theme.name} seed {seed}: {name}");
+            foreach (var (name, atLeast) in cast.groups)
+                Assert.True(props.Count(p => p.group == name) >= atLeast, $"{theme.name} seed {seed}: {name}");
+            foreach (var (name, atLeast) in cast.colors)
+                Assert.True(props.Count(p => p.color == name) >= atLeast, $"{theme.name} seed {seed}: {name}");
+        }
+    }
+
+    [Fact]
+    public void Every_theme_is_the_theme_of_its_own_map_of_the_campaign()
+    {
         foreach (var theme in Themes())
         {
-            var cast = CampaignMaps.Maps.Single(c => c.location.ToString() == theme.name);
-            var limits = Resources.Load<GameController>("LocationControllers/" + cast.location)!.levelsLimits;
-            // The layout of a map depends on its seed; the cast's counts must hold for any of them.
-            for (var seed = 0; seed < 5; seed++)
-            {
-                var props = new MapLayoutGenerator(theme, limits, seed).Generate().props.Where(p => p.edible).ToArray();
-                foreach (var (name, atLeast) in cast.kinds)
-                    Assert.True(props.Count(p => p.baseType == name) >= atLeast, $"{theme.name} seed {seed}: {name}");
-                foreach (var (name, atLeast) in cast.groups)
-                    Assert.True(props.Count(p => p.group == name) >= atLeast, $"{theme.name} seed {seed}: {name}");
-                foreach (var (name, atLeast) in cast.colors)
-                    Assert.True(props.Count(p => p.color == name) >= atLeast, $"{theme.name} seed {seed}: {name}");
-            }
+            var (location, listed, _) = MapThemes.All.Single(m => m.theme.name == theme.name);
+            Assert.Same(theme, listed);
+            Assert.Equal(location.ToString(), theme.name);
+            Assert.Contains(CampaignMaps.Maps, m => m.location == location);
         }
-        Assert.Contains(Themes(), t => t.name == "Farm");
+        Assert.Equal(ThemedMaps.All, MapThemes.All.Select(m => m.location));
     }
 
     [Fact]

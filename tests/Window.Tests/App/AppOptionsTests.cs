@@ -73,6 +73,7 @@ public sealed class AppOptionsTests
     [InlineData("comes after the run stops", "--seconds", "1", "--screenshot", "a.png", "--at", "2")]
     [InlineData("--headless needs --seconds", "--headless")]
     [InlineData("can't be used with --headless", "--headless", "--seconds", "1", "--screenshot", "a.png", "--at", "0.5")]
+    [InlineData("--screenshot /no-such-folder/a.png: the folder /no-such-folder does not exist", "--screenshot", "/no-such-folder/a.png", "--at", "1")]
     public void Rejects_a_bad_command_line_saying_what_is_wrong(string message, params string[] args)
     {
         Assert.False(AppOptions.TryParse(args, out _, out var error));

@@ -36,4 +36,43 @@ public sealed class ProgramRunTests
         Assert.Contains("no window could be opened", run.errors);
         Assert.Contains("--headless", run.errors);
     }
+
+    [Theory]
+    [InlineData("a-file", "is a file; the data folder must be a folder")]
+    [InlineData("a-file/data", "can't be written")]
+    [InlineData("settings-is-a-folder", "is a folder, so the settings can't be written")]
+    public void A_data_folder_that_cant_be_used_stops_the_run_before_it_plays_with_one_clear_line(string data, string reason)
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File("a-file"), "not a folder");
+        Directory.CreateDirectory(Path.Combine(folder.File("settings-is-a-folder"), "settings.json"));
+
+        var run = SinkholeApp.Run(new[] { "--headless", "--seconds", "3", "--data", folder.File(data) });
+
+        Assert.True(run.exitCode == ExitCodes.Failed, run.ToString());
+        var line = Assert.Single(run.errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains(reason, line);
+        Assert.DoesNotContain("ran ", run.output);
+    }
+
+    [Theory]
+    [InlineData("farm")]
+    [InlineData("FARM")]
+    [InlineData("Farm")]
+    public void A_scene_is_found_whatever_the_case_of_its_name(string scene)
+    {
+        using var folder = new TempFolder();
+        var run = SinkholeApp.Run(new[] { "--headless", "--seconds", "1", "--data", folder.File("data"), "--scene", scene });
+        Assert.True(run.exitCode == ExitCodes.Ok, run.ToString());
+    }
+
+    [Fact]
+    public void An_unknown_scene_is_refused_with_the_names_of_the_scenes_there_are()
+    {
+        using var folder = new TempFolder();
+        var run = SinkholeApp.Run(new[] { "--headless", "--seconds", "1", "--data", folder.File("data"), "--scene", "Farmm" });
+        Assert.True(run.exitCode == ExitCodes.BadOptions, run.ToString());
+        Assert.Contains("there is no scene named 'Farmm'", run.errors);
+        foreach (var name in new[] { "Farm", "Demo", "DemoUi", "DemoHole", "DemoHoleTour" }) Assert.Contains(name, run.errors);
+    }
 }

@@ -5,9 +5,9 @@ using Sinkhole.Engine;
 namespace Sinkhole.Window.Tests;
 
 /// <summary>
-/// One run of a Classic match on the Farm in a window, playing itself: a screenshot during the start countdown and
-/// one after a few seconds of play, with the run's log of what the player ate and where the camera stood at each
-/// screenshot. The run happens on first use, so skipped tests never start it.
+/// One run of a Classic match on the Farm (or another map) in a window, playing itself: a screenshot during the
+/// start countdown and one after a few seconds of play, with the run's log of what the player ate and where the
+/// camera stood at each screenshot. The run happens on first use, so skipped tests never start it.
 /// </summary>
 public sealed class FarmRun : IDisposable
 {
@@ -17,17 +17,28 @@ public sealed class FarmRun : IDisposable
     private readonly TempFolder folder = new();
     private readonly Lazy<AppResult> result;
 
-    public FarmRun()
+    // The Farm's run starts from a spawn point where its two views overlap.
+    public FarmRun() : this("Farm", LaterAt, seed: 1)
+    {
+    }
+
+    /// <summary>
+    /// A run of the named map's scene on a run seed, shot at <see cref="StartAt"/> and at <paramref name="laterAt"/>
+    /// if later.
+    /// </summary>
+    internal FarmRun(string scene, float laterAt, int seed)
     {
         startPath = folder.File("start.png");
         laterPath = folder.File("later.png");
-        result = new Lazy<AppResult>(() => SinkholeApp.Run(new[]
+        var args = new List<string>
         {
-            "--data", folder.File("data"), "--seed", "1", "--scene", "Farm", "--autoplay", "--log-match",
-            "--seconds", (LaterAt + 0.3f).ToString(CultureInfo.InvariantCulture),
+            "--data", folder.File("data"), "--seed", seed.ToString(CultureInfo.InvariantCulture), "--scene", scene, "--autoplay", "--log-match",
+            "--seconds", (MathF.Max(laterAt, StartAt) + 0.3f).ToString(CultureInfo.InvariantCulture),
             "--screenshot", startPath, "--at", StartAt.ToString(CultureInfo.InvariantCulture),
-            "--screenshot", laterPath, "--at", LaterAt.ToString(CultureInfo.InvariantCulture),
-        }, new Dictionary<string, string?> { ["DISPLAY"] = TestDisplay.Acquire(), ["LIBGL_ALWAYS_SOFTWARE"] = "1" }, TimeSpan.FromSeconds(90)));
+        };
+        if (laterAt > StartAt) args.AddRange(["--screenshot", laterPath, "--at", laterAt.ToString(CultureInfo.InvariantCulture)]);
+        result = new Lazy<AppResult>(() => SinkholeApp.Run(args,
+            new Dictionary<string, string?> { ["DISPLAY"] = TestDisplay.Acquire(), ["LIBGL_ALWAYS_SOFTWARE"] = "1" }, TimeSpan.FromSeconds(90)));
     }
 
     public string startPath { get; }

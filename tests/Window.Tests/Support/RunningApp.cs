@@ -33,6 +33,7 @@ public sealed class RunningApp : IDisposable
         start.ArgumentList.Add(SinkholeApp.DllPath);
         foreach (var a in args) start.ArgumentList.Add(a);
         start.Environment.Remove("SINKHOLE_DATA");
+        start.Environment["DOTNET_EnableDiagnostics"] = "0";
         start.Environment["DISPLAY"] = TestDisplay.Acquire();
         start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
         return new RunningApp(Process.Start(start) ?? throw new InvalidOperationException("the program did not start"));

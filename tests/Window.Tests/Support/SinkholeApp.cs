@@ -39,6 +39,8 @@ public static class SinkholeApp
         start.ArgumentList.Add(DllPath);
         foreach (var a in args) start.ArgumentList.Add(a);
         start.Environment.Remove("SINKHOLE_DATA");
+        // No debugging pipes: a run the test has to kill would leave them in the temporary folder.
+        start.Environment["DOTNET_EnableDiagnostics"] = "0";
         foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
         {
             if (value == null) start.Environment.Remove(name);

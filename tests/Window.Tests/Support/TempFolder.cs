@@ -18,6 +18,9 @@ public sealed class TempFolder : IDisposable
         try
         {
             Directory.Delete(path, recursive: true);
+            // The shared parent goes with the last test's folder.
+            var parent = Path.GetDirectoryName(path)!;
+            if (!Directory.EnumerateFileSystemEntries(parent).Any()) Directory.Delete(parent);
         }
         catch (IOException)
         {

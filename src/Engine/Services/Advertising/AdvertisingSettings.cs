@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Unicode;
 
 namespace Sinkhole.Engine;
 
@@ -26,8 +27,9 @@ public sealed class AdvertisingSettings
     public float closeEarlySeconds { get; set; } = 1f;
 
     /// <summary>
-    /// The settings of <paramref name="path"/>, over the defaults: unknown names are ignored, and a file that cannot be
-    /// read or holds values of the wrong kind leaves the defaults in force, with a warning.
+    /// The settings of <paramref name="path"/>, over the defaults: unknown names are ignored, no file is no change, and
+    /// a file that cannot be read or holds values of the wrong kind leaves the defaults in force, with one warning
+    /// naming it and saying why.
     /// </summary>
     public static AdvertisingSettings Read(string path)
     {
@@ -35,7 +37,10 @@ public sealed class AdvertisingSettings
         if (!File.Exists(path)) return settings;
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllText(path));
+            var bytes = File.ReadAllBytes(path);
+            // A file that is not UTF-8 is damaged, even where the parser would let it pass.
+            if (!Utf8.IsValid(bytes)) throw new FormatException("the file is not UTF-8 text");
+            using var document = JsonDocument.Parse(bytes);
             if (document.RootElement.ValueKind != JsonValueKind.Object)
                 throw new FormatException("the file must hold one object");
             var read = new AdvertisingSettings();
@@ -62,10 +67,10 @@ public sealed class AdvertisingSettings
             }
             return read;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or FormatException
-                                      or InvalidOperationException)
+        catch (Exception e)
         {
-            Log.Warning($"Advertising settings in {path} ignored: {e.Message}");
+            // Whatever is wrong with the file, the stand-in keeps working on its defaults.
+            Log.Warning($"Advertising settings file {FileName} is damaged and was not used: {e.Message}");
             return settings;
         }
     }

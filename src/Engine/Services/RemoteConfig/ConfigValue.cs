@@ -32,6 +32,14 @@ public readonly struct ConfigValue
     public double DoubleValue =>
         TryDouble(text, out var value) || TryDouble(fallback, out value) ? value : 0d;
 
+    /// <summary>The value as a 32-bit integer; one beyond its range (3e9, say) is as unusable as "abc".</summary>
+    public int IntValue =>
+        TryInt(text, out var value) || TryInt(fallback, out value) ? value : 0;
+
+    /// <summary>The value as a float; one beyond its range (1e39, say) would read as infinity, so it is unusable.</summary>
+    public float FloatValue =>
+        TryFloat(text, out var value) || TryFloat(fallback, out value) ? value : 0f;
+
     private static bool TryBoolean(string? s, out bool value)
     {
         value = false;
@@ -50,6 +58,20 @@ public readonly struct ConfigValue
 
     private static bool TryLong(string? s, out long value) =>
         long.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out value);
+
+    private static bool TryInt(string? s, out int value)
+    {
+        value = 0;
+        if (!TryLong(s, out var wide) || wide is < int.MinValue or > int.MaxValue) return false;
+        value = (int)wide;
+        return true;
+    }
+
+    private static bool TryFloat(string? s, out float value)
+    {
+        value = TryDouble(s, out var wide) ? (float)wide : float.NaN;
+        return float.IsFinite(value);
+    }
 
     private static bool TryDouble(string? s, out double value) =>
         double.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && double.IsFinite(value);

@@ -1,5 +1,7 @@
 using System.Globalization;
+using System.Text;
 using System.Text.Json;
+using System.Text.Unicode;
 
 namespace Sinkhole.Engine;
 
@@ -66,7 +68,18 @@ internal sealed class RemoteConfigStandIn : IEngineModule
     {
         var script = scriptedFetches.Count > 0 ? scriptedFetches.Dequeue() : RemoteFetchScript.UseFile;
         info = info with { lastFetchStatus = LastFetchStatus.Pending };
-        return Later(fetchSeconds, tcs => EndFetch(tcs, script));
+        return Later(fetchSeconds, tcs =>
+        {
+            try
+            {
+                EndFetch(tcs, script);
+            }
+            catch (Exception e) when (!tcs.Task.IsCompleted)
+            {
+                // A fetch always ends: a fault of its own is a failed fetch, never one left pending for ever.
+                Fail(tcs, e.Message);
+            }
+        });
     }
 
     public Task<bool> ActivateAsync()
@@ -122,10 +135,22 @@ internal sealed class RemoteConfigStandIn : IEngineModule
             Fail(tcs, "no data folder");
             return;
         }
-        var path = Path.Combine(DataFolder.Path, RemoteConfig.FileName);
-        if (!TryReadFile(path, out var values, out var error))
+        Dictionary<string, string> values;
+        try
         {
-            Fail(tcs, error);
+            var path = Path.Combine(DataFolder.Path, RemoteConfig.FileName);
+            if (!TryReadFile(path, out values, out var error))
+            {
+                Log.Warning($"Remote configuration file {RemoteConfig.FileName} is damaged and was not used: {error}");
+                Fail(tcs, error);
+                return;
+            }
+        }
+        catch (Exception e)
+        {
+            // Whatever goes wrong, the fetch ends as a failed one and its caller hears of it.
+            Log.Warning($"Remote configuration file {RemoteConfig.FileName} could not be used: {e.Message}");
+            Fail(tcs, e.Message);
             return;
         }
         fetched = values;
@@ -146,8 +171,9 @@ internal sealed class RemoteConfigStandIn : IEngineModule
     }
 
     /// <summary>
-    /// Reads one JSON object whose values are texts, numbers or flags. Anything else (no file, a damaged or oversized
-    /// file, nested values) makes the whole fetch fail, so half a configuration is never activated.
+    /// Reads one JSON object whose values are texts, numbers or flags. No file is a server with nothing new: no values
+    /// and no error. Anything else (a damaged, oversized or wrongly encoded file, nested values) makes the whole fetch
+    /// fail, so half a configuration is never activated.
     /// </summary>
     internal static bool TryReadFile(string path, out Dictionary<string, string> values, out string error)
     {
@@ -156,17 +182,19 @@ internal sealed class RemoteConfigStandIn : IEngineModule
         try
         {
             var file = new FileInfo(path);
-            if (!file.Exists)
-            {
-                error = RemoteConfig.FileName + " not found";
-                return false;
-            }
+            if (!file.Exists) return true;
             if (file.Length > MaxFileBytes)
             {
                 error = RemoteConfig.FileName + " is too large";
                 return false;
             }
-            using var document = JsonDocument.Parse(File.ReadAllBytes(path));
+            var bytes = File.ReadAllBytes(path);
+            if (!Utf8.IsValid(bytes))
+            {
+                error = RemoteConfig.FileName + " is not UTF-8 text";
+                return false;
+            }
+            using var document = JsonDocument.Parse(bytes);
             if (document.RootElement.ValueKind != JsonValueKind.Object)
             {
                 error = RemoteConfig.FileName + " must hold one object";
@@ -195,8 +223,10 @@ internal sealed class RemoteConfigStandIn : IEngineModule
             }
             return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException
+                                      or InvalidOperationException or ArgumentException or DecoderFallbackException)
         {
+            // Text that is not UTF-8, or a lone surrogate in an escape, fails as a damaged file does.
             error = $"{RemoteConfig.FileName} unreadable: {e.Message}";
             return false;
         }

@@ -113,16 +113,18 @@ public static class RSController
 
     public static bool RSGetFirebaseBool(string key) => RemoteConfig.GetValue(key).BooleanValue;
 
+    /// <summary>A value beyond the 32-bit range is unusable (cut to 32 bits it would be any number) and reads as the default.</summary>
     public static int RSGetFirebaseInt(string key)
     {
-        var value = RemoteConfig.GetValue(key).LongValue;
+        var value = RemoteConfig.GetValue(key).IntValue;
         Log.Info(IntLogPrefix + key);
         Log.Info(IntLogPrefix + value.ToString(System.Globalization.CultureInfo.InvariantCulture));
         Log.Info(IntLogPrefix + RemoteConfig.Keys.Contains(RemoteKeysContainer.isDefaultHoins));
-        return unchecked((int)value);
+        return value;
     }
 
-    public static float RSGetFirebaseFloat(string key) => (float)RemoteConfig.GetValue(key).DoubleValue;
+    /// <summary>A value beyond the float range is unusable (it would be infinity) and reads as the default.</summary>
+    public static float RSGetFirebaseFloat(string key) => RemoteConfig.GetValue(key).FloatValue;
 
     public static string RSGetFirebaseString(string key) => RemoteConfig.GetValue(key).StringValue;
 
@@ -163,6 +165,7 @@ public static class RSController
         run = current;
         _energySettings = Resources.Load<IEnergyRemoteDefaults>(EnergySettingsResource);
         if (_energySettings == null)
-            Log.Warning($"RSController: no energy settings \"{EnergySettingsResource}\"; the energy defaults are 0");
+            // Content without the energy gauge yet is no fault of the player's: a note, not a warning.
+            Log.Info($"RSController: no energy settings \"{EnergySettingsResource}\"; the energy defaults are 0");
     }
 }

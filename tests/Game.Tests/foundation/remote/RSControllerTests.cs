@@ -1,3 +1,4 @@
+using System.Text;
 using Sinkhole.Engine;
 
 namespace Sinkhole.Game.Tests;
@@ -6,11 +7,12 @@ public sealed class RSControllerTests : IDisposable
 {
     private readonly GameTestHost game = new();
     private readonly List<string> log = new();
+    private readonly List<string> warnings = new();
 
     public RSControllerTests()
     {
         Resources.Register(RSController.EnergySettingsResource, new EnergyDefaults());
-        Log.MessageLogged += (_, message) => log.Add(message);
+        Log.MessageLogged += (level, message) => (level == LogLevel.Warning ? warnings : log).Add(message);
     }
 
     private sealed class EnergyDefaults : ScriptableObject, IEnergyRemoteDefaults
@@ -109,7 +111,7 @@ public sealed class RSControllerTests : IDisposable
 
     public static TheoryData<string?, RemoteFetchScript, string[]> FetchOutcomes => new()
     {
-        { null, RemoteFetchScript.UseFile, ["Fetch encountered an error.", "Fetch failed for unknown reason"] },
+        { null, RemoteFetchScript.UseFile, ["Fetch completed successfully!", "Remote data loaded and ready (last fetch time 2026-06-01 12:00:00)."] },
         { "{ \"startGameTimer\": ", RemoteFetchScript.UseFile, ["Fetch encountered an error.", "Fetch failed for unknown reason"] },
         { "{ \"startGameTimer\": 3 }", RemoteFetchScript.Cancelled, ["Fetch canceled."] },
         { "{ \"startGameTimer\": 3 }", RemoteFetchScript.Throttled, ["Fetch encountered an error.", "Fetch throttled until 2026-06-01 12:01:00"] },
@@ -129,7 +131,7 @@ public sealed class RSControllerTests : IDisposable
         Fetch();
 
         Assert.Equal(new[] { "Fetching data..." }.Concat(lines), log);
-        var activated = lines[^1].StartsWith("Remote data loaded", StringComparison.Ordinal);
+        var activated = file != null && lines[^1].StartsWith("Remote data loaded", StringComparison.Ordinal);
         Assert.Equal(activated ? 3 : 5, RSController.RSGetFirebaseInt("startGameTimer"));
     }
 
@@ -147,13 +149,73 @@ public sealed class RSControllerTests : IDisposable
         Assert.Equal((5, 3), (before, after));
     }
 
-    [Fact]
-    public void TheIntegerReadCutsALongToThirtyTwoBits()
+    [Theory]
+    [InlineData("{ \"resetTasksKoef\": 0.5 }", "resetTasksKoef", 0.5f)]
+    [InlineData("{ \"resetTasksKoef\": 1e39 }", "resetTasksKoef", 0.9f)]
+    [InlineData("{ \"resetTasksKoef\": -1e39 }", "resetTasksKoef", 0.9f)]
+    [InlineData("{ \"resetTasksKoef\": \"1e39\" }", "resetTasksKoef", 0.9f)]
+    [InlineData("{ \"extra\": 1e39 }", "extra", 0f)]
+    public void AFloatBeyondTheFloatRangeIsUnusableAndTheDefaultStays(string file, string key, float expected)
     {
         SetUp();
-        Remote("{ \"big\": 4294967301 }");
+        Remote(file);
         Fetch();
 
-        Assert.Equal(5, RSController.RSGetFirebaseInt("big"));
+        Assert.Equal(expected, RSController.RSGetFirebaseFloat(key));
+    }
+
+    [Theory]
+    [InlineData("{ \"startGameTimer\": 3 }", "startGameTimer", 3)]
+    [InlineData("{ \"startGameTimer\": 2147483647 }", "startGameTimer", 2147483647)]
+    [InlineData("{ \"startGameTimer\": -2147483648 }", "startGameTimer", -2147483648)]
+    [InlineData("{ \"startGameTimer\": 3000000000 }", "startGameTimer", 5)]
+    [InlineData("{ \"startGameTimer\": 3e9 }", "startGameTimer", 5)]
+    [InlineData("{ \"startGameTimer\": -2147483649 }", "startGameTimer", 5)]
+    [InlineData("{ \"big\": 4294967301 }", "big", 0)]
+    public void AnIntegerBeyondThe32BitRangeIsUnusableAndTheDefaultStays(string file, string key, int expected)
+    {
+        SetUp();
+        Remote(file);
+        Fetch();
+
+        Assert.Equal(expected, RSController.RSGetFirebaseInt(key));
+        Assert.Contains("RSGetFirebaseInt = " + expected.ToString(System.Globalization.CultureInfo.InvariantCulture), log);
+    }
+
+    public static TheoryData<byte[]> DamagedFiles => new()
+    {
+        Encoding.UTF8.GetBytes("{ \"startGameTimer\": 3, \"link\": \"\\ud800\" }"),
+        Encoding.UTF8.GetBytes("{ \"startGameTimer\": 3, \"\\udc00\": 1 }"),
+        new byte[] { (byte)'{', (byte)'"', 0xC3, 0x28, (byte)'"', (byte)':', (byte)'3', (byte)'}' },
+        new byte[] { (byte)'{', (byte)'"', (byte)'x', (byte)'"', (byte)':', (byte)'"', 0xC3, 0x28, (byte)'"', (byte)'}' },
+        new byte[] { 0xFF, 0xFE, (byte)'{', 0, (byte)'}', 0 },
+        Encoding.UTF8.GetBytes("{ \"startGameTimer\": "),
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedFiles))]
+    public void ADamagedFileFailsTheFetchCleanlyIsReportedOnceByNameAndTheDefaultsStay(byte[] file)
+    {
+        SetUp();
+        File.WriteAllBytes(Path.Combine(DataFolder.Path, RemoteConfig.FileName), file);
+
+        Fetch();
+
+        Assert.Equal(new[] { "Fetching data...", "Fetch encountered an error.", "Fetch failed for unknown reason" }, log);
+        var warning = Assert.Single(warnings);
+        Assert.Contains(RemoteConfig.FileName, warning);
+        Assert.Equal(5, RSController.RSGetFirebaseInt("startGameTimer"));
+    }
+
+    [Fact]
+    public void AMissingFileIsAServerWithNothingNewAndWarnsOfNothing()
+    {
+        SetUp();
+
+        Fetch();
+
+        Assert.Empty(warnings);
+        Assert.DoesNotContain(log, l => l.Contains("error", StringComparison.OrdinalIgnoreCase) || l.Contains("fail", StringComparison.OrdinalIgnoreCase));
+        Assert.Equal(5, RSController.RSGetFirebaseInt("startGameTimer"));
     }
 }

@@ -12,7 +12,7 @@ internal sealed class BootRun : IDisposable
 {
     public const int FarmScene = Sinkhole.Content.FarmScene.BuildIndex;
 
-    private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "sinkhole-boot-tests", Guid.NewGuid().ToString("N"));
+    private readonly string dataFolder = TestFolders.New("sinkhole-boot-tests");
     private readonly Action<MainSettings>? tune;
     private HeadlessHost? host;
 
@@ -89,13 +89,6 @@ internal sealed class BootRun : IDisposable
         host?.Dispose();
         MapsDataBase.Reset();
         ApplicationController.Reset();
-        try
-        {
-            Directory.Delete(dataFolder, recursive: true);
-        }
-        catch (IOException)
-        {
-            // A leftover temporary folder is harmless.
-        }
+        TestFolders.Remove(dataFolder);
     }
 }
