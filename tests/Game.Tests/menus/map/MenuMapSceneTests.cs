@@ -15,6 +15,7 @@ public sealed class MenuMapSceneTests
         public Menu(Action? before = null)
         {
             SceneManager.Register(MenuMapScene.Definition());
+            SceneManager.Register(MenuMapScene.ZenDefinition());
             SceneManager.Register(FarmScene.Definition());
             before?.Invoke();
             Host.Runtime.LoadSceneNow(MenuMapScene.BuildIndex);
@@ -112,5 +113,23 @@ public sealed class MenuMapSceneTests
         menu.Host.Frame();
         Assert.False(menu.Form.activeSelf);
         Assert.True(GameObject.Find(MenuMapScene.MenuName)!.activeInHierarchy);
+    }
+
+    [Fact]
+    public void The_zen_button_leads_to_the_zen_copy_of_the_menu_and_back()
+    {
+        using var menu = new Menu();
+        Assert.False(ApplicationController.isDzen);
+
+        menu.Find(MenuMapScene.ZenButtonName).GetComponent<Button>()!.Press();
+        Assert.True(menu.Host.RunUntil(() => SceneManager.GetActiveScene().buildIndex == MenuMapScene.ZenIndex, 3f));
+        menu.Host.Seconds(1.2f);
+        Assert.True(ApplicationController.isDzen);
+        Assert.Equal(MenuMapScene.ZenPath, SceneManager.GetActiveScene().path);
+
+        menu.Find(MenuMapScene.ZenButtonName).GetComponent<Button>()!.Press();
+        Assert.True(menu.Host.RunUntil(() => SceneManager.GetActiveScene().buildIndex == MenuMapScene.BuildIndex, 3f));
+        menu.Host.Frame();
+        Assert.False(ApplicationController.isDzen);
     }
 }
