@@ -75,6 +75,8 @@ public static class LocationCardsTemplate
         {
             row.gameObject.SetActive(true);
             row.transform.SetAsLastSibling();
+            // The balance stays in view over the row, so a purchase is seen to cost.
+            canvas.Find(WalletDisplay.Name)?.SetAsLastSibling();
             open.DoLocationsButtonReaction();
         });
         // Laid out once while shown, then put away until the button opens it.
