@@ -34,12 +34,10 @@ public sealed class MenuMapPlay : MonoBehaviour
     {
         Time.timeScale = 1f;
         if (gate != null) gate.interactable = false;
-        ShowLevelPregame.Opening += OnOpening;
     }
 
     protected override void OnDestroy()
     {
-        ShowLevelPregame.Opening -= OnOpening;
         if (listening) Messenger.RemoveListener(GameEvents.UnFaded, OnUnFaded);
     }
 
@@ -97,7 +95,7 @@ public sealed class MenuMapPlay : MonoBehaviour
     }
 
     /// <summary>The selection becomes the level the next start plays, and the form's header says which it is.</summary>
-    private void OnOpening()
+    public void OnPregameOpening()
     {
         if (pregame == null) return;
         var map = PlayerPrefs.GetInt(TaskUIControllers.SelectedPlayerMapKey, 0);

@@ -106,6 +106,7 @@ public static class MenuMapScene
         menu.gate = gate;
         menu.selection = selection;
         menu.playButton = play;
+        pregame.form.AddComponent<PregameHeader>().menu = menu;
         menu.pregame = pregame;
         menu.wallet = wallet.gameObject;
         play.onClick.AddListener(menu.GoPregame);

@@ -15,6 +15,7 @@ public static class MenuMapProbe
         using var folder = new TempFolder();
         using var host = new HeadlessHost(60, dataFolder: folder.File("data"));
         ApplicationController.Reset();
+        MapsDataBase.Reset();
         Messenger.Initialize();
         ContentRegistry.RegisterAll();
         SceneManager.Register(MenuMapScene.Definition());
@@ -31,7 +32,9 @@ public static class MenuMapProbe
         var from = new Vector2(view.center.X + 150f * scale, view.yMax - 20f * scale);
         var to = from - new Vector2((ScrollController.TurnDistance + 120f) * scale, 0f);
         var left = ((RectTransform)GameObject.Find(MenuMapScene.LeftName)!.transform).screenCenter;
-        var level = scroll.locations[0].transform.Find(MapPageTemplate.LevelsName + "/Level1/Open")!;
+        var button = scroll.locations[0].transform.Find(MapPageTemplate.LevelsName + "/Level1")!;
+        // A new player's first level is open, or current when the stored position points at it.
+        var level = button.Find("Open") is { gameObject.activeSelf: true } open ? open : button.Find("Current")!;
         var firstLevel = ((RectTransform)level).screenCenter;
 
         level.GetComponent<Button>()!.Press();

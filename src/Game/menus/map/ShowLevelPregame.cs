@@ -19,9 +19,6 @@ public sealed class ShowLevelPregame : MonoBehaviour
 
     public List<GameObject> disableObjects = new();
 
-    /// <summary>Run when the form is about to show, so it can set its header for the selected level.</summary>
-    public static event Action? Opening;
-
     public void Init(GameObject? form, GameObject? hoins)
     {
         pregameForm = form;
@@ -44,7 +41,7 @@ public sealed class ShowLevelPregame : MonoBehaviour
     /// <summary>Shows <paramref name="form"/> with its panel (its second child) popping in.</summary>
     public static void Open(GameObject form, GameObject? hoins, List<GameObject> disableObjects)
     {
-        Opening?.Invoke();
+        form.GetComponent<IPregameOpening>()?.OnPregameOpening();
         var panel = form.transform.childCount > 1 ? form.transform.GetChild(1) : form.transform;
         panel.KillTweens();
         panel.localScale = new System.Numerics.Vector3(PopFrom, PopFrom, 1f);
