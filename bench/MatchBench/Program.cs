@@ -8,6 +8,10 @@ using Sinkhole.Bench;
 //
 //   dotnet run -c Release --project bench/MatchBench [-- --location Candy] [--part window|headless] [--allocations]
 //   dotnet run -c Release --project bench/MatchBench -- --compare OTHER_CHECKOUT [--rounds 3]
+//   dotnet run -c Release --project bench/MatchBench -- --map-life [--part window|headless] [--seconds S]
+//
+// --map-life measures the map merged or not and alive or still (see MapLifeMeasure), with the window's play
+// shortened to S seconds a way if asked.
 //
 // The window part needs a display: under Xvfb, xvfb-run -a -s "-screen 0 1280x720x24" dotnet run ...
 const float playSeconds = 60f;
@@ -27,6 +31,12 @@ if (Option("--location") is { } named)
 }
 
 var part = Option("--part") ?? "all";
+if (args.Contains("--map-life"))
+{
+    var lifeData = Path.Combine(Path.GetTempPath(), "sinkhole-matchbench-" + Guid.NewGuid().ToString("N"));
+    var seconds = float.TryParse(Option("--seconds"), System.Globalization.CultureInfo.InvariantCulture, out var s) && s > 0 ? s : playSeconds;
+    return MapLifeMeasure.Run(lifeData, part, seconds, fullMatch);
+}
 var figures = new Figures();
 var data = Path.Combine(Path.GetTempPath(), "sinkhole-matchbench-" + Guid.NewGuid().ToString("N"));
 if (part == "all") MapInventory.Print(data);

@@ -10,7 +10,8 @@ namespace Sinkhole.Bench;
 /// </summary>
 internal static class WindowMeasure
 {
-    public static void Run(string dataFolder, float playSeconds, Figures into, AllocationSampler? sampler)
+    /// <param name="fixedStep">Set, every frame moves the game on by this many seconds, so runs compared play the same game.</param>
+    public static void Run(string dataFolder, float playSeconds, Figures into, AllocationSampler? sampler, float? fixedStep = null)
     {
         Console.WriteLine($"{FarmMatch.location} match in a {RaylibHost.DefaultWidth}x{RaylibHost.DefaultHeight} window, autoplay, {playSeconds:0} s of play after the countdown");
         using var host = new RaylibHost(dataFolder, seed: 1, Sinkhole.Content.ContentInfo.FontPath);
@@ -20,6 +21,10 @@ internal static class WindowMeasure
             return;
         }
         Application.targetFrameRate = 0;
+        // Read and set by name: an older host has neither.
+        if (fixedStep != null) typeof(RaylibHost).GetProperty("fixedDelta")?.SetValue(host, fixedStep);
+        var drawCalls = typeof(RaylibHost).GetProperty("lastFrameDrawCalls");
+        var draws = new List<int>(20000);
         FarmMatch.Load();
         // The countdown starts with the scene's first frames and freezes the match: play begins when it ends.
         for (var i = 0; i < 600 && !FarmMatch.CountingDown && !host.ShouldStop; i++) host.Step();
@@ -41,6 +46,7 @@ internal static class WindowMeasure
             watch.Restart();
             host.Step();
             times.Add(watch.Elapsed.TotalMilliseconds);
+            if (drawCalls?.GetValue(host) is int drawn) draws.Add(drawn);
             if (times[^1] > 100 && update != null && draw != null)
                 splits[times.Count - 1] = $"update {update.GetValue(host):0} ms, draw {draw.GetValue(host):0} ms";
         }
@@ -61,6 +67,11 @@ internal static class WindowMeasure
         using (var self = Process.GetCurrentProcess()) into["peakRssMB"] = self.PeakWorkingSet64 / 1048576.0;
 
         Console.WriteLine($"  {sorted.Length} frames: median {into["median"]:0.00} ms, 99% {into["p99"]:0.00} ms, worst {into["worst"]:0.00} ms (90% {sorted[sorted.Length * 9 / 10]:0.00} ms)");
+        if (draws.Count > 0)
+        {
+            var drawn = draws.Order().ToArray();
+            Console.WriteLine($"  meshes drawn a frame: median {drawn[drawn.Length / 2]}, most {drawn[^1]}");
+        }
         var slow = times.Select((t, i) => (t, i)).Where(f => f.t > 100).Select(f => $"#{f.i} {f.t:0} ms" + (splits.TryGetValue(f.i, out var split) ? $" ({split})" : "")).ToArray();
         if (slow.Length > 0) Console.WriteLine($"  frames over 100 ms: {string.Join(", ", slow.Take(12))}{(slow.Length > 12 ? ", ..." : "")}");
         Console.WriteLine($"  allocated {into["allocMBPerMin"]:0.0} MB a minute of play; collections gen0 {gen0}, gen1 {gen1}, gen2 {gen2}");

@@ -8,7 +8,9 @@ namespace Sinkhole.App;
 /// Prints, for tests that read a run's screenshots, every object the player's hole eats (where it stood before)
 /// and the camera as it is drawn at given moments of the run's clock, one line each:
 /// <c>match: eaten NAME X Y Z SIZE</c> and <c>match: view AT X Y Z QX QY QZ QW FOV HX HY HZ HSIZE</c> (the camera,
-/// then the player's hole).
+/// then the player's hole), followed by one <c>match: mover AT KIND X Y Z SIZE</c> line for each thing of the map that
+/// moves by itself at that moment: what drives or walks a path (KIND its model's name), the animals ("animal")
+/// and the rival holes ("rival").
 /// </summary>
 public sealed class MatchLog : MonoBehaviour
 {
@@ -36,7 +38,24 @@ public sealed class MatchLog : MonoBehaviour
             var hole = LocalInformation.playerGO is { IsAlive: true } player ? player.transform : null;
             var h = hole?.position ?? p;
             Print("view", at, p.X, p.Y, p.Z, q.X, q.Y, q.Z, q.W, camera.fieldOfView, h.X, h.Y, h.Z, hole?.localScale.X ?? 0f);
+            PrintMovers(at);
         }
+    }
+
+    private static void PrintMovers(float at)
+    {
+        foreach (var mover in FindObjectsOfType<PathMovement>())
+            Mover(at, mover.name, mover.transform, mover.GetComponent<ObjScore>()?.size ?? mover.transform.localScale.X);
+        foreach (var animal in FindObjectsOfType<Animator>())
+            if (animal.GetComponent<PathMovement>() == null) Mover(at, "animal", animal.transform, animal.GetComponent<ObjScore>()?.size ?? animal.transform.localScale.X);
+        foreach (var rival in LocalInformation.enemies)
+            if (rival.IsAlive) Mover(at, "rival", rival.transform, rival.transform.localScale.X);
+    }
+
+    private static void Mover(float at, string kind, Transform t, float size)
+    {
+        var p = t.position;
+        Console.WriteLine(Prefix + "mover " + Numbers(at) + " " + kind.Replace(' ', '_') + " " + Numbers(p.X, p.Y, p.Z, size));
     }
 
     private static void Eaten(GameObject food)

@@ -22,10 +22,12 @@ public static class ContentRegistry
         MatchDisplayTemplates.Register();
         HudTemplates.Register();
         ResultFormTemplates.Register();
+        TaskMessageTemplate.Register();
         DuelDisplayTemplates.Register();
         EffectTemplates.Register();
         RewardTemplates.Register();
         GameSounds.Register();
+        FarmSounds.Register();
         SoundAssets.Register();
         TextTables.Load();
         SceneManager.Register(AdvertisingDemoScene.Definition());

@@ -39,6 +39,15 @@ public sealed class RaylibHost : IDisposable
 
     public Runtime Runtime { get; }
 
+    /// <summary>
+    /// Set, every frame moves the game on by this many seconds whatever the real clock says, so runs that are
+    /// compared play the same game (for benchmarks).
+    /// </summary>
+    public float? fixedDelta { get; set; }
+
+    /// <summary>Meshes the last drawn frame drew (for benchmarks).</summary>
+    public int lastFrameDrawCalls => world?.lastFrameDrawCalls ?? 0;
+
     public bool IsOpen { get; private set; }
 
     /// <summary>How long the last <see cref="Step"/> took to update the engine, and to draw (the swap included), for benchmarks.</summary>
@@ -167,6 +176,7 @@ public sealed class RaylibHost : IDisposable
     /// <summary>Real seconds since the last frame; the first frame counts as one nominal frame.</summary>
     private float NextDelta()
     {
+        if (fixedDelta is { } step) return step;
         if (!clock.IsRunning)
         {
             clock.Start();

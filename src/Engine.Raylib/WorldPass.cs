@@ -71,6 +71,12 @@ internal sealed class WorldPass : IDisposable
 
     public WorldPass(GpuTextures textures) => this.textures = textures;
 
+    /// <summary>Meshes drawn since the last <see cref="EndFrame"/> (pits and particle runs included).</summary>
+    public int drawCalls { get; private set; }
+
+    /// <summary>The count of the last whole frame.</summary>
+    public int lastFrameDrawCalls { get; private set; }
+
     /// <summary>
     /// Draws every active camera that has a target texture into it, before the main view, so previews shown
     /// this frame are of this frame.
@@ -147,7 +153,12 @@ internal sealed class WorldPass : IDisposable
     }
 
     /// <summary>Called once a frame, after every camera has drawn.</summary>
-    public void EndFrame() => meshes.EndFrame();
+    public void EndFrame()
+    {
+        meshes.EndFrame();
+        lastFrameDrawCalls = drawCalls;
+        drawCalls = 0;
+    }
 
     public void Dispose()
     {
@@ -340,6 +351,7 @@ internal sealed class WorldPass : IDisposable
 
         // A mirrored object (an odd number of negative scales) turns its own winding around.
         var mirrored = model.GetDeterminant() < 0;
+        drawCalls++;
         if (material.doubleSided) Rlgl.DisableBackfaceCulling();
         else if (mirrored) Rlgl.SetCullFace(CullFront);
         gpu.Draw();
@@ -375,6 +387,7 @@ internal sealed class WorldPass : IDisposable
             var width = 2f * c.radius * widen;
             var model = Matrix4x4.CreateScale(width, MathF.Max(c.depth, 0.01f), width) * Matrix4x4.CreateTranslation(c.center);
             lit.SetObject(model, viewProjection, Color.white, isUnlit: true);
+            drawCalls++;
             gpu.Draw();
         }
         Rlgl.SetCullFace(CullBack);
@@ -403,6 +416,7 @@ internal sealed class WorldPass : IDisposable
             shader.SetObject(Matrix4x4.Identity, viewProjection, op.material.color, isUnlit: true);
             BindTexture(shader, op.material);
             Rlgl.DisableBackfaceCulling();
+            drawCalls++;
             particleVertices.Draw(op.firstVertex, op.vertexCount);
             Rlgl.EnableBackfaceCulling();
         }

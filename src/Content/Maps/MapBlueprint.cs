@@ -3,7 +3,10 @@ using Sinkhole.Engine;
 
 namespace Sinkhole.Content;
 
-/// <summary>One object to place: which model, what tasks count it as, where, how big (its eaten size in units).</summary>
+/// <summary>
+/// One object to place: which model, what tasks count it as, where, how big (its eaten size in units), and for a
+/// mover the index of its path in <see cref="MapBlueprint.paths"/> and the node it heads for first.
+/// </summary>
 public sealed record PropPlacement(
     string model,
     string baseType,
@@ -14,7 +17,8 @@ public sealed record PropPlacement(
     float size,
     int sizeBand,
     bool edible,
-    int path = -1);
+    int path = -1,
+    int pathStart = 0);
 
 /// <summary>A flat ground tile: grass, field, yard or road, a little above the one below it.</summary>
 public sealed record GroundTile(Vector2 centre, Vector2 size, Color color, float lift);

@@ -81,6 +81,7 @@ public sealed partial class MapLayoutGenerator
         PlaceSmallThings(half);
         PlaceSpawnPoints();
         PlaceWalls(half);
+        PlaceWalks();
         return map;
     }
 
@@ -158,9 +159,9 @@ public sealed partial class MapLayoutGenerator
         for (var k = 0; k < count; k++)
         {
             var prop = WeightedPick(vehicles);
-            var (at, yaw) = AlongLoop(loop, perimeter * k / count);
+            var (at, yaw, next) = AlongLoop(loop, perimeter * k / count);
             var band = random.Next(prop.minBand, prop.maxBand + 1);
-            Add(prop, Pick(prop.colors), new Vector2(at.X, at.Z), yaw, SizeIn(band), band, claim: true, path: 0);
+            Add(prop, Pick(prop.colors), new Vector2(at.X, at.Z), yaw, SizeIn(band), band, claim: true, path: 0, pathStart: next);
         }
     }
 
@@ -323,10 +324,10 @@ public sealed partial class MapLayoutGenerator
         return true;
     }
 
-    private void Add(PropSpec prop, string color, Vector2 at, float yaw, float size, int band, bool claim, int path = -1)
+    private void Add(PropSpec prop, string color, Vector2 at, float yaw, float size, int band, bool claim, int path = -1, int pathStart = 0)
     {
         if (claim) occupied.Add((at, size * 0.6f));
-        map.props.Add(new PropPlacement(prop.model, prop.baseType, color, prop.group, new Vector3(at.X, 0, at.Y), yaw, size, band, prop.edible, path));
+        map.props.Add(new PropPlacement(prop.model, prop.baseType, color, prop.group, new Vector3(at.X, 0, at.Y), yaw, size, band, prop.edible, path, pathStart));
     }
 
     /// <summary>Sizes within a band lie strictly between its limit and the next, so the eaten level is the band.</summary>
@@ -349,7 +350,7 @@ public sealed partial class MapLayoutGenerator
         new Vector3(-d, 0, -d), new Vector3(d, 0, -d), new Vector3(d, 0, d), new Vector3(-d, 0, d),
     };
 
-    private static (Vector3 at, float yaw) AlongLoop(Vector3[] loop, float distance)
+    private static (Vector3 at, float yaw, int next) AlongLoop(Vector3[] loop, float distance)
     {
         for (var i = 0; ; i = (i + 1) % loop.Length)
         {
@@ -359,7 +360,7 @@ public sealed partial class MapLayoutGenerator
             if (distance <= length)
             {
                 var dir = (b - a) / length;
-                return (a + dir * distance, MathF.Atan2(dir.X, dir.Z) * 180f / MathF.PI);
+                return (a + dir * distance, MathF.Atan2(dir.X, dir.Z) * 180f / MathF.PI, (i + 1) % loop.Length);
             }
             distance -= length;
         }

@@ -13,7 +13,8 @@ public static class MapSceneryBuilder
 
     public sealed record Built(GameObject root, GameObject ground, IReadOnlyList<(PropPlacement placement, GameObject obj)> props);
 
-    public static Built Build(MapBlueprint map, string rootName = "Location")
+    /// <param name="figures">People and animals are built of moving parts, for their animators.</param>
+    public static Built Build(MapBlueprint map, string rootName = "Location", bool figures = false)
     {
         var root = new GameObject(rootName);
         var ground = new GameObject("Ground");
@@ -31,10 +32,25 @@ public static class MapSceneryBuilder
             go.transform.localPosition = p.position;
             go.transform.localEulerAngles = new Vector3(0, p.yawDegrees, 0);
             go.transform.localScale = Vector3.One * (p.size / Footprint(mesh));
-            go.AddComponent<MeshRenderer>().Set(mesh, VertexColoured);
+            if (figures && PropModels.Figure(p.model, Palette.Counted(p.color)) is { } parts) Figure(go, parts);
+            else go.AddComponent<MeshRenderer>().Set(mesh, VertexColoured);
             props.Add((p, go));
         }
         return new Built(root, ground, props);
+    }
+
+    /// <summary>A figure's parts under its "Figure" child, each at its pivot.</summary>
+    private static void Figure(GameObject go, FigurePart[] parts)
+    {
+        var figure = new GameObject(FigureAnimations.FigureChild);
+        figure.transform.SetParent(go.transform, false);
+        foreach (var part in parts)
+        {
+            var piece = new GameObject(part.name);
+            piece.transform.SetParent(figure.transform, false);
+            piece.transform.localPosition = part.pivot;
+            piece.AddComponent<MeshRenderer>().Set(part.mesh, VertexColoured);
+        }
     }
 
     /// <summary>The widest horizontal extent of a model at scale 1.</summary>

@@ -7,7 +7,7 @@ namespace Sinkhole.Content;
 /// The low-poly models of map objects. Each stands on y = 0 and its footprint is about one unit across at its
 /// widest, so an object's size on the map is simply its scale. Models face +Z.
 /// </summary>
-public static class PropModels
+public static partial class PropModels
 {
     private static readonly Dictionary<(string, Color), Mesh> cache = new();
 
@@ -16,7 +16,9 @@ public static class PropModels
         lock (cache)
         {
             if (cache.TryGetValue((model, main), out var mesh)) return mesh;
+            building = (model, main);
             mesh = Build(model, main);
+            building = null;
             mesh.name = model;
             cache[(model, main)] = mesh;
             return mesh;
@@ -101,34 +103,6 @@ public static class PropModels
             .Roof(new Vector3(0, 0.9f, 0), new Vector3(1f, 0.3f, 0.6f), Palette.Roof),
         _ => ThemeModels.Build(model, c),
     };
-
-    private static Mesh Quadruped(Color body, Color accent, float legLength, float bodyHeight, bool neck)
-    {
-        var kit = new ShapeKit();
-        var bodyY = legLength + bodyHeight / 2f;
-        kit.Box(new Vector3(0, bodyY, 0), new Vector3(0.4f, bodyHeight, 0.72f), body);
-        foreach (var x in new[] { -0.13f, 0.13f })
-            foreach (var z in new[] { -0.26f, 0.26f })
-                kit.Box(new Vector3(x, legLength / 2f, z), new Vector3(0.1f, legLength, 0.1f), body * 0.85f);
-        var headY = neck ? bodyY + bodyHeight * 0.9f : bodyY + bodyHeight * 0.2f;
-        if (neck) kit.Box(new Vector3(0, bodyY + bodyHeight * 0.5f, 0.34f), new Vector3(0.16f, bodyHeight, 0.16f), body);
-        kit.Box(new Vector3(0, headY, 0.42f), new Vector3(0.24f, 0.24f, 0.2f), body);
-        kit.Box(new Vector3(0, headY - 0.05f, 0.53f), new Vector3(0.16f, 0.1f, 0.04f), accent);
-        kit.Box(new Vector3(0.08f, bodyY + bodyHeight * 0.3f, -0.1f), new Vector3(0.26f, bodyHeight * 0.5f, 0.2f), accent);
-        return kit.Build("quadruped");
-    }
-
-    private static Mesh Person(Color shirt)
-    {
-        var kit = new ShapeKit();
-        kit.Box(new Vector3(-0.12f, 0.3f, 0), new Vector3(0.16f, 0.6f, 0.18f), Palette.Blue * 0.7f);
-        kit.Box(new Vector3(0.12f, 0.3f, 0), new Vector3(0.16f, 0.6f, 0.18f), Palette.Blue * 0.7f);
-        kit.Box(new Vector3(0, 0.9f, 0), new Vector3(0.5f, 0.6f, 0.26f), shirt);
-        kit.Box(new Vector3(-0.33f, 0.9f, 0), new Vector3(0.12f, 0.5f, 0.14f), shirt * 0.9f);
-        kit.Box(new Vector3(0.33f, 0.9f, 0), new Vector3(0.12f, 0.5f, 0.14f), shirt * 0.9f);
-        kit.Sphere(new Vector3(0, 1.38f, 0), new Vector3(0.34f, 0.36f, 0.34f), Palette.Skin);
-        return kit.Build("person");
-    }
 
     private static Mesh House(Color walls, Color roof, float height)
     {

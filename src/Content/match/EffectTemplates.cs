@@ -6,7 +6,7 @@ namespace Sinkhole.Content;
 /// <summary>
 /// The match's effects, registered under "Prefabs/" + the prefabs field they fill: short bursts at a kill, a
 /// respawn, a level-up and a booster's pickup, the frost on a frozen rival, the vampire's beam, the fire skin's
-/// patch, the shield of a protected hole, the markers of the last objects of a map, and the two screen-wide
+/// patch, the shield of a protected hole, the auras of the Magneto, Killer and RewardUp boosters, the markers of the last objects of a map, and the two screen-wide
 /// bursts of a win and of the boss's half time. Bursts remove themselves; the frost, the beam and the shield go
 /// when their state ends.
 /// </summary>
@@ -29,6 +29,10 @@ public static class EffectTemplates
         Add(nameof(PrefabsContainer.freezeEffect), FreezeEffect);
         Add(nameof(PrefabsContainer.vampireEffect), VampireEffect);
         Add(nameof(PrefabsContainer.immortalEffect), ImmortalEffect);
+        Add(nameof(PrefabsContainer.magnetoEffect), () => Aura("MagnetoEffect", BoosterLook.Colour(Boosters.Magneto), -0.6f, ParticleShapeType.Hemisphere, 0.9f));
+        Add(nameof(PrefabsContainer.killerEffect), () => Aura("KillerEffect", Blood, 0.4f, ParticleShapeType.Cone, 0.45f));
+        Add(nameof(PrefabsContainer.rewardUpEffect), () => Aura("RewardUpEffect", BoosterLook.Colour(Boosters.RewardUp), 0.6f, ParticleShapeType.Cone, 0.4f,
+            rate: 6f));
         Add(nameof(PrefabsContainer.objIndicatorUnlimitedMode), Indicator);
         Add(nameof(PrefabsContainer.fire), Fire);
         Add(nameof(PrefabsContainer.winConfetti), () => ScreenBurst("WinConfetti", 70, fromTop: true));
@@ -88,6 +92,21 @@ public static class EffectTemplates
         var particles = ParticleKit.Add(root, Shield, 0.3f, 0.8f, 0.08f, -0.02f, ParticleShapeType.Hemisphere, radius: 0.5f);
         particles.simulationSpace = ParticleSystemSimulationSpace.Local;
         particles.emissionRate = 30f;
+        root.AddComponent<ParticlesFollowScale>();
+        return root;
+    }
+
+    /// <summary>
+    /// The look of a booster at work on the player's hole, in the booster's colour: Magneto's specks drawn in
+    /// towards the mouth, Killer's red sparks thrown up from the rim, RewardUp's slow gold glints for the rest of
+    /// the match. The button takes them off when the work ends.
+    /// </summary>
+    private static GameObject Aura(string name, Color colour, float speed, ParticleShapeType shape, float radius, float rate = 24f)
+    {
+        var root = new GameObject(name);
+        var particles = ParticleKit.Add(root, colour, speed, 0.9f, 0.09f, 0f, shape, 20f, radius);
+        particles.simulationSpace = ParticleSystemSimulationSpace.Local;
+        particles.emissionRate = rate;
         root.AddComponent<ParticlesFollowScale>();
         return root;
     }

@@ -16,7 +16,8 @@ namespace Sinkhole.Content;
 /// </para>
 /// <para>
 /// The panel holds the win, loss or tie caption, the rows of the match's values (each mode shows its own, in its
-/// order, on the large or the small sheet), a divider and the ways out: home, replay and next.
+/// order, on the large or the small sheet), the level's three tasks, a divider and the ways out: home, replay and
+/// next (or the next location), which the task panel chooses between.
 /// </para>
 /// </remarks>
 public static class ResultFormTemplates
@@ -24,6 +25,7 @@ public static class ResultFormTemplates
     public const string HomeName = "Home";
     public const string ReplayName = "Replay";
     public const string NextName = "Next";
+    public const string NextLocationName = "NextLocation";
     public const string ContinueName = "Continue";
     public const string YesName = "Yes";
     public const string NoName = "No";
@@ -41,7 +43,10 @@ public static class ResultFormTemplates
     public static readonly Color ValueColor = MatchFormKit.Gold;
 
     public const float PanelWidth = 760f;
-    public const float PanelHeight = 680f;
+    public const float PanelHeight = 960f;
+
+    /// <summary>Where the task slots start, down from the panel's top edge: under the rows of the match's values.</summary>
+    public const float TasksTop = 470f;
 
     private const float RowWidth = 640f;
     private const float RowHeight = 90f;
@@ -122,6 +127,7 @@ public static class ResultFormTemplates
         form.formY = PanelY;
         form.formTime = 0.6f;
 
+        var tasks = TaskPanelKit.Build(panel, new Vector2(0f, -TasksTop), isPause: false, isPregame: false);
         var buttons = UiKit.Rect("Buttons", panel, Bottom, new Vector2(0f, 50f), new Vector2(700f, 120f));
         var replayObject = UiKit.Rect(ReplayName, buttons, Middle, Vector2.Zero, Vector2.Zero).gameObject;
         var replay = replayObject.AddComponent<RestartButton>();
@@ -131,19 +137,24 @@ public static class ResultFormTemplates
             ReplayButton(replayObject, replay, new Vector2(170f, 0f), new Vector2(300f, 110f));
             form.home = home.rectTransform;
             form.reload = (RectTransform)replayObject.transform;
+            tasks.backButton = home.gameObject;
         }
         else
         {
             var home = HomeButton(buttons, new Vector2(-235f, 0f), new Vector2(210f, 110f), exitForm: false);
             ReplayButton(replayObject, replay, new Vector2(0f, 0f), new Vector2(210f, 110f));
-            var next = MatchFormKit.Button(NextName, buttons, Middle, new Vector2(235f, 0f), new Vector2(210f, 110f), MatchFormKit.Green, "UI/Next",
-                Color.white, () => { });
-            var nextLevel = next.gameObject.AddComponent<NextLevelButton>();
-            nextLevel.replay = replay;
-            next.onClick.AddListener(nextLevel.GoNextLevel);
+            var next = NextButton(buttons, new Vector2(235f, 0f), new Vector2(210f, 110f), tasks);
+            var nextLocation = MatchFormKit.Button(NextLocationName, buttons, Middle, new Vector2(117f, 0f), new Vector2(446f, 110f), MatchFormKit.Green,
+                "UI/NextLocation", Color.white, tasks.NextLocationLoad);
+            nextLocation.gameObject.SetActive(false);
+            tasks.playButton = next;
+            tasks.replayButton = replayObject;
+            tasks.nextLocationButton = nextLocation.gameObject;
+            tasks.backButton = home.gameObject;
             form.home = home.rectTransform;
             form.reload = (RectTransform)replayObject.transform;
         }
+        tasks.gameObject.AddComponent<Animator>().runtimeAnimatorController = TaskPanelAnimator();
 
         Offer(root);
         ResultRewardTemplates.DoubleReward(root);
@@ -180,6 +191,39 @@ public static class ResultFormTemplates
         return root.gameObject;
     }
 
+    /// <summary>
+    /// Next: a green button whose first child holds the label first and the play icon third. The task panel makes it
+    /// Next or Play and decides when it takes presses.
+    /// </summary>
+    private static GameObject NextButton(Transform parent, Vector2 position, Vector2 size, PreAftergameUIConnector tasks)
+    {
+        var face = UiKit.Box(NextName, parent, Middle, position, size, MatchFormKit.Green, size.Y * 0.3f);
+        face.raycastTarget = true;
+        face.gameObject.AddComponent<CanvasGroup>();
+        var button = face.gameObject.AddComponent<Button>();
+        button.targetGraphic = face;
+        var inner = UiKit.Rect("Face", face.transform, Middle, Vector2.Zero, size);
+        MatchFormKit.Caption("Label", inner, Middle, Vector2.Zero, size - new Vector2(24f, 12f), "UI/Next", size.Y * 0.42f, Color.white);
+        UiKit.Rect("Space", inner, Middle, Vector2.Zero, Vector2.Zero);
+        var icon = UiKit.Box("Icon", inner, new Vector2(1f, 0.5f), new Vector2(-14f, 0f), new Vector2(30f, 30f), Color.white, 4f);
+        icon.gameObject.SetActive(false);
+        face.gameObject.AddComponent<ButtonEffect>();
+        // The second press starts the level shown the way the pregame panel's Play does.
+        face.gameObject.AddComponent<StartGame>().sceneIndex = PregameForm.PlaySceneIndex;
+        button.onClick.AddListener(tasks.NextLevel);
+        return face.gameObject;
+    }
+
+    /// <summary>The task panel's animator: the shown level and the two steps of showing the next one.</summary>
+    private static AnimatorController TaskPanelAnimator()
+    {
+        var controller = new AnimatorController();
+        controller.AddInt(PreAftergameUIConnector.SelectedLevelParameter);
+        controller.AddTrigger(PreAftergameUIConnector.NextLevelTrigger);
+        controller.AddTrigger(PreAftergameUIConnector.NextLevelTwoStadyTrigger);
+        return controller;
+    }
+
     private static RectTransform FullScreen(string name)
     {
         var root = (RectTransform)GameObject.CreateUi(name).transform;
@@ -194,12 +238,58 @@ public static class ResultFormTemplates
         return panel.rectTransform;
     }
 
-    /// <summary>The third child of a result form: where the extra-time offer shows. It waits hidden.</summary>
+    /// <summary>
+    /// The third child of a result form, hidden until a match's end offers extra time: a card at the right edge, clear
+    /// of the result panel and of the leaderboard on the left, asking for more time, with the button that shows the
+    /// advertisement and a small "i" that opens what the offer is. With no advertisement loaded (a solo win offers
+    /// regardless) the button hides and the card only asks.
+    /// </summary>
     private static void Offer(RectTransform root)
     {
-        var offer = UiKit.Rect("Offer", root, Middle, new Vector2(PanelX, -300f), new Vector2(640f, 140f));
+        var seconds = ApplicationController.settingsContainer?.additionalTimeBonus ?? 30;
+        var offer = UiKit.Box(OfferName, root, Right, new Vector2(TimeBooster.RestX, OfferY), OfferSize, PanelColor, 32f);
+        offer.raycastTarget = true;
+        offer.rectTransform.pivot = new Vector2(0f, 0.5f);
+        MatchFormKit.Caption("Title", offer.rectTransform, Top, new Vector2(0f, -16f), new Vector2(OfferSize.X - 32f, 60f), "Offer/Title", 38f,
+            MatchFormKit.White);
+        var add = MatchFormKit.Button(OfferAddName, offer.rectTransform, Bottom, new Vector2(0f, 24f), new Vector2(OfferSize.X - 40f, 96f),
+            MatchFormKit.Green, "Offer/Add", Color.white, () => { });
+        add.GetComponentInChildren<LocalizedLabel>()!.SetParameter("N", seconds);
+        var effect = add.GetComponent<ButtonEffect>()!;
+        effect.bounce = true;
+        effect.bounceKoef = 1.05f;
+        var time = add.gameObject.AddComponent<TimeBooster>();
+        add.onClick.AddListener(time.AddTime);
+        add.gameObject.AddComponent<HideTimeBooster>();
+        UiKit.Box("Clock", offer.rectTransform, Middle, new Vector2(-30f, 8f), new Vector2(64f, 64f), MatchFormKit.Gold, 32f);
+        UiKit.Box("Hand", offer.rectTransform, Middle, new Vector2(-30f, 18f), new Vector2(6f, 24f), MatchFormKit.Ink, 3f);
+
+        var info = UiKit.Box("Note", offer.rectTransform, Middle, Vector2.Zero, OfferSize, MatchFormKit.Sheet, 32f);
+        info.raycastTarget = true;
+        MatchFormKit.Caption("Text", info.rectTransform, Middle, Vector2.Zero, OfferSize - new Vector2(36f, 36f), "Offer/Info", 30f, MatchFormKit.White)
+            .GetComponent<LocalizedLabel>()!.SetParameter("N", seconds);
+        var opener = MatchFormKit.Button(OfferInfoName, offer.rectTransform, Middle, new Vector2(50f, 8f), new Vector2(52f, 52f),
+            MatchFormKit.White, "Offer/I", MatchFormKit.Ink, () => { });
+        var note = opener.gameObject.AddComponent<InfoButton>();
+        note.info = info.gameObject;
+        opener.onClick.AddListener(note.DoOpenInfo);
+        var closer = info.gameObject.AddComponent<Button>();
+        closer.targetGraphic = info;
+        info.gameObject.AddComponent<ButtonEffect>();
+        closer.onClick.AddListener(note.DoCloseInfo);
+        info.transform.SetAsLastSibling();
+        info.gameObject.SetActive(false);
+
         offer.gameObject.SetActive(false);
     }
+
+    public const string OfferName = "Offer";
+    public const string OfferAddName = "Add";
+    public const string OfferInfoName = "Info";
+
+    /// <summary>The offer's card, and its height on the right edge, from the middle of the screen.</summary>
+    public static readonly Vector2 OfferSize = new(280f, 280f);
+    public const float OfferY = 20f;
 
     private static void WinLabels(RectTransform panel, Vector2 position, bool oneAgainstOne)
     {
@@ -308,31 +398,25 @@ public static class ResultFormTemplates
         button.onClick.AddListener(replay.Restart);
     }
 
-    public const string ExitTasksName = "Tasks";
-
     // ---- the pause forms -------------------------------------------------------------------------------------
 
-    /// <summary>Pause: Home and Continue. Its <see cref="CloseExitForm"/> sits two levels below the root, on Continue.</summary>
+    /// <summary>Pause: the level's tasks, Home and Continue. Its <see cref="CloseExitForm"/> sits two levels below the root, on Continue.</summary>
     private static GameObject ExitForm()
     {
         var root = FullScreen("ExitForm");
         MatchFormKit.Shade("Fade", root, 0.55f);
-        // The tasks' place is on the right; the layout controller drops it in the zen mode and centres the rest.
-        var tasks = UiKit.Box(ExitTasksName, root, Middle, new Vector2(400f, -30f), new Vector2(500f, 440f), MatchFormKit.Deep.WithAlpha(0.96f), 44f);
-        tasks.raycastTarget = true;
-        var panel = UiKit.Box(PanelName, root, Middle, Vector2.Zero, new Vector2(760f, 440f), MatchFormKit.Deep.WithAlpha(0.96f), 44f);
+        var panel = UiKit.Box(PanelName, root, Middle, Vector2.Zero, new Vector2(760f, 700f), MatchFormKit.Deep.WithAlpha(0.96f), 44f);
         panel.raycastTarget = true;
-        var title = MatchFormKit.Caption("Title", root, Middle, Vector2.Zero, new Vector2(700f, 110f), "Pause/Title", 84f, MatchFormKit.White);
-        HomeButton(panel.transform, new Vector2(-170f, -90f), new Vector2(300f, 120f), exitForm: true);
-        var resume = MatchFormKit.Button(ContinueName, panel.transform, Middle, new Vector2(170f, -90f), new Vector2(300f, 120f), MatchFormKit.Green,
+        MatchFormKit.Caption("Title", panel.transform, Top, new Vector2(0f, -50f), new Vector2(700f, 110f), "Pause/Title", 84f, MatchFormKit.White);
+        var tasks = TaskPanelKit.Build(panel.transform, new Vector2(0f, -170f), isPause: true, isPregame: false);
+        HomeButton(panel.transform, new Vector2(-170f, -260f), new Vector2(300f, 120f), exitForm: true);
+        var resume = MatchFormKit.Button(ContinueName, panel.transform, Middle, new Vector2(170f, -260f), new Vector2(300f, 120f), MatchFormKit.Green,
             "Pause/Continue", Color.white, () => { });
         var close = resume.gameObject.AddComponent<CloseExitForm>();
         close.isReload = false;
         resume.onClick.AddListener(close.DoCloseExitForm);
-        var layout = root.gameObject.AddComponent<ExitFormController>();
-        layout.center = panel.gameObject;
-        layout.header = title.gameObject;
-        layout.Tasks = tasks.gameObject;
+        // The zen mode has no tasks: the layout controller drops them (the panel keeps its own layout).
+        root.gameObject.AddComponent<ExitFormController>().Tasks = tasks.gameObject;
         return root.gameObject;
     }
 

@@ -15,8 +15,11 @@ public static class ResultRewardTemplates
     public const string DoubledName = "Doubled";
     public const string ZenCoinsName = "ZenCoins";
 
-    /// <summary>Where the double offer sits, from the middle of the screen: under the panel, clear of the extra-time offer.</summary>
-    public static readonly Vector2 DoublePosition = new(ResultFormTemplates.PanelX, -430f);
+    /// <summary>
+    /// Where the double offer sits, from the middle of the screen: left of the panel (which reaches down to the screen's
+    /// foot), under the extra coins it doubles, clear of the extra-time offer.
+    /// </summary>
+    public static readonly Vector2 DoublePosition = new(-706f, -430f);
 
     public static readonly Vector2 DoubleSize = new(460f, 96f);
 

@@ -16,7 +16,7 @@ public static class LocationCardsTemplate
     public const string CardsName = "Cards";
     public const string OkName = "OK";
     public const string BadgeName = "Badge";
-    public static readonly Vector2 ButtonPosition = new(810f, 20f);
+    public static readonly Vector2 ButtonPosition = new(810f, 160f);
     public static readonly Vector2 CardSize = new(420f, 520f);
     public static readonly Color CardColour = Color.FromHex("#F4F4F0");
     public static readonly Color FrameColour = Color.FromHex("#F39C2B");

@@ -101,10 +101,12 @@ public sealed class MenuMapPlay : MonoBehaviour
         var map = PlayerPrefs.GetInt(TaskUIControllers.SelectedPlayerMapKey, 0);
         var level = PlayerPrefs.GetInt(TaskUIControllers.SelectedPlayerLevelKey, 0);
         if (map >= MapsDataBase.mapsCount || level >= MapsDataBase.GetMap(map).levelsCount) return;
-        PlayerPrefs.SetInt(NextLevelButton.LastPlayKey, 1);
         var mapData = MapsDataBase.GetMap(map);
-        pregame.title.text = $"{MainSettings.GetEnumName(mapData.sceneLocalizeName)}  {level + 1}/{mapData.levelsCount}";
         pregame.facts.UpdateMatchStatus(map, mapData.GetLevel(level).gameModes);
+        // The task panel draws the level and its header names it; a level picked here is not a replay.
+        pregame.tasks.isNotReplay = selection?.isNotReplay ?? true;
+        pregame.tasks.isSelectLastLevel = selection?.isSelectLastLevel ?? false;
+        PlayerPrefs.SetInt(PreAftergameUIConnector.LastPlayKey, pregame.tasks.isNotReplay ? 1 : 0);
         var playable = SceneManager.GetSceneByBuildIndex(mapData.sceneId) != null;
         if (pregame.play.GetComponent<CanvasGroup>() is not { } group) group = pregame.play.gameObject.AddComponent<CanvasGroup>();
         group.alpha = playable ? 1f : 0.5f;

@@ -83,10 +83,10 @@ public static class MenuMapScene
         var continueButton = Button(ContinueName, menuRoot, ContinuePosition, new Vector2(300f, 110f), FormKit.Panel, ContinueTerm, 46f);
         scroll.playGO = play.gameObject;
         scroll.dzenGO = zenButton.gameObject;
-        scroll.buttonLeftGO = Arrow(LeftName, menuRoot, new Vector2(-730f, -120f), "<", () => scroll.DoMoveButton(false));
-        scroll.buttonFullLeftGO = Arrow(FullLeftName, menuRoot, new Vector2(-730f, -290f), "<<", () => scroll.DoFullMoveButton(false));
-        scroll.buttonRightGO = Arrow(RightName, menuRoot, new Vector2(730f, -120f), ">", () => scroll.DoMoveButton(true));
-        scroll.buttonFullRightGO = Arrow(FullRightName, menuRoot, new Vector2(730f, -290f), ">>", () => scroll.DoFullMoveButton(true));
+        scroll.buttonLeftGO = Arrow(LeftName, menuRoot, new Vector2(-730f, -175f), "<", () => scroll.DoMoveButton(false));
+        scroll.buttonFullLeftGO = Arrow(FullLeftName, menuRoot, new Vector2(-730f, -335f), "<<", () => scroll.DoFullMoveButton(false));
+        scroll.buttonRightGO = Arrow(RightName, menuRoot, new Vector2(730f, -175f), ">", () => scroll.DoMoveButton(true));
+        scroll.buttonFullRightGO = Arrow(FullRightName, menuRoot, new Vector2(730f, -335f), ">>", () => scroll.DoFullMoveButton(true));
 
         var wallet = WalletDisplay.Build(canvas.transform, new Vector2(1f, 1f), WalletPosition, countUp: true);
         var pregame = PregameForm.Build(canvas.transform);
@@ -99,6 +99,8 @@ public static class MenuMapScene
         close.pregameForm = pregame.form;
         close.hoins = wallet.gameObject;
         close.buttonsFolder = canvas.gameObject;
+        close.connector = pregame.tasks;
+        selection._connectUi = pregame.tasks;
         close.GetComponent<Button>()!.onClick.AddListener(close.DoClosePregame);
         foreach (var levels in pages) levels.InitButtons(selection, pregame.form, wallet.gameObject);
 
@@ -119,12 +121,12 @@ public static class MenuMapScene
         MenuRewardsTemplate.Build(canvas.transform, buildIndex);
         var shell = MenuShellTemplate.Build(canvas.transform, menuRoot);
         LocationCardsTemplate.Build(canvas.transform, menuRoot, null);
+        SkinScreenTemplate.BuildWithButton(canvas.transform);
 
         var preloader = camera.AddComponent<PregamePreloader>();
         preloader.close = close;
-        preloader.skins = shell.closeSkins;
         preloader.disableObjects.Add(menuRoot.gameObject);
-        foreach (var corner in new[] { MenuRewardsTemplate.RouletteButtonName, MenuRewardsTemplate.GiftName, EnergyScreens.BarName })
+        foreach (var corner in new[] { MenuRewardsTemplate.RouletteButtonName, MenuRewardsTemplate.GiftName, EnergyScreens.BarName, SkinScreenTemplate.OpenName })
             if (canvas.transform.Find(corner) is { } found) preloader.disableObjects.Add(found.gameObject);
         pregame.form.transform.SetAsLastSibling();
         canvas.transform.Find(WalletDisplay.Name)?.SetAsLastSibling();

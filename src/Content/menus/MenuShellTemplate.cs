@@ -4,15 +4,11 @@ using Sinkhole.Engine;
 namespace Sinkhole.Content;
 
 /// <summary>
-/// The menu's shell around the map: the Skins button and its panel (an empty slot until the skin screen fills
-/// it), a Settings button with its own slot, and the leave button with the quit form.
+/// The menu's shell around the map: a Settings button with its own slot (an empty panel until the settings page
+/// fills it), and the leave button with the quit form. The skins have their own screen and button.
 /// </summary>
 public static class MenuShellTemplate
 {
-    public const string SkinsName = "Skins";
-    public const string SkinsPanelName = "SkinsPanel";
-    public const string SkinsBackName = "Back";
-    public const string SkinsWarningName = "Warning";
     public const string SettingsName = "Settings";
     public const string SettingsPanelName = "SettingsPanel";
     public const string QuitButtonName = "Leave";
@@ -20,38 +16,17 @@ public static class MenuShellTemplate
     public const string YesName = "Yes";
     public const string NoName = "No";
 
-    public static readonly Vector2 SkinsPosition = new(810f, 300f);
-    public static readonly Vector2 SettingsPosition = new(810f, 160f);
+    public static readonly Vector2 SettingsPosition = new(810f, 300f);
     public static readonly Vector2 QuitPosition = new(860f, -470f);
     public static readonly Vector2 SideButtonSize = new(220f, 110f);
 
     /// <summary>What the menu and the screens that fill the slots need of the shell.</summary>
-    /// <param name="skinsPanel">The skins panel: the skin screen builds itself into it.</param>
     /// <param name="settingsPanel">The settings slot: the settings page builds itself into it.</param>
-    public sealed record Parts(OpenSkins openSkins, OpenSkins closeSkins, RectTransform skinsPanel, RectTransform settingsPanel, GameObject quitForm);
+    public sealed record Parts(RectTransform settingsPanel, GameObject quitForm);
 
     public static Parts Build(Transform canvas, RectTransform menu)
     {
-        var skinsPanel = Panel(SkinsPanelName, canvas);
         var settingsPanel = Panel(SettingsPanelName, canvas);
-
-        var skins = FormButtons.Text(SkinsName, menu, SkinsPosition, SideButtonSize, FormKit.Panel, "Menu/Skins", 48f);
-        var warning = FormKit.Box(SkinsWarningName, skins.transform, new Vector2(SideButtonSize.X / 2f - 10f, SideButtonSize.Y / 2f - 10f),
-            new Vector2(36f, 36f), LevelButtonTemplate.Alarm, 18f);
-        warning.raycastTarget = false;
-        var open = skins.gameObject.AddComponent<OpenSkins>();
-        open.action = OpenSkins.OpenClose.Open;
-        open.skins = skinsPanel.gameObject;
-        open.warning = warning.gameObject;
-        open.actionObjects.Add(menu.gameObject);
-        skins.onClick.AddListener(open.DoOpenSkins);
-
-        var back = FormButtons.Text(SkinsBackName, skinsPanel, new Vector2(-760f, 440f), SideButtonSize, FormKit.Panel, "Comix/Back", 48f);
-        var close = back.gameObject.AddComponent<OpenSkins>();
-        close.action = OpenSkins.OpenClose.Close;
-        close.skins = skinsPanel.gameObject;
-        close.actionObjects.Add(menu.gameObject);
-        back.onClick.AddListener(close.DoOpenSkins);
 
         var settings = FormButtons.Text(SettingsName, menu, SettingsPosition, SideButtonSize, FormKit.Panel, "Menu/Settings", 44f);
         settings.onClick.AddListener(() =>
@@ -70,7 +45,7 @@ public static class MenuShellTemplate
             opener.DoOpenApplicationQuitForm();
             quitForm.transform.SetAsLastSibling();
         });
-        return new Parts(open, close, skinsPanel, settingsPanel, quitForm);
+        return new Parts(settingsPanel, quitForm);
     }
 
     private static RectTransform Panel(string name, Transform canvas)

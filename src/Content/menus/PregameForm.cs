@@ -9,8 +9,8 @@ namespace Sinkhole.Content;
 /// </summary>
 /// <remarks>
 /// Children of the form: the dark backdrop first, then the panel (which pops in when the form opens), then the
-/// place where booster information cards hang from the top edge. The panel's "TaskPanel" is left empty for the
-/// level's tasks.
+/// place where booster information cards hang from the top edge. The panel's "TaskPanel" in its bottom left corner
+/// shows the level's tasks; the header names the location and the level in the location's colour.
 /// </remarks>
 public static class PregameForm
 {
@@ -52,7 +52,7 @@ public static class PregameForm
 
     /// <summary>What the menu needs of a built form.</summary>
     public sealed record Parts(GameObject form, RectTransform panel, Label title, MatchStatusDisplay facts, StartGame play,
-        RectTransform taskPanel);
+        RectTransform taskPanel, PreAftergameUIConnector tasks);
 
     public static Parts Build(Transform canvas)
     {
@@ -70,17 +70,22 @@ public static class PregameForm
         Close(panel, root.gameObject);
         ModeCards(panel);
         BoosterCards(panel, info.gameObject);
-        var tasks = UiKit.Rect(TaskPanelName, panel, new Vector2(0f, 0f), new Vector2(40f, 30f), new Vector2(1000f, 200f));
+        var tasks = TaskPanelKit.Build(panel, new Vector2(0f, 0f), new Vector2(40f, 14f), isPause: false, isPregame: true);
+        tasks.gameObject.name = TaskPanelName;
         var play = Play(panel);
+        var header = root.gameObject.AddComponent<PregameHeaderControl>();
+        header.preAftergameConnect = tasks;
+        header.locationName = title;
 
         root.gameObject.SetActive(false);
-        return new Parts(root.gameObject, panel, title, facts, play, tasks);
+        return new Parts(root.gameObject, panel, title, facts, play, (RectTransform)tasks.transform, tasks);
     }
 
     private static (Label title, MatchStatusDisplay facts) Header(RectTransform panel)
     {
         var title = UiKit.Label("Title", panel, TopLeft, new Vector2(50f, -30f), new Vector2(900f, 100f), "", 64f, TextAnchor.MiddleLeft);
         title.color = MatchFormKit.White;
+        title.gameObject.AddComponent<LocalizedLabel>();
         var row = UiKit.Rect("Facts", panel, Top, new Vector2(260f, -40f), new Vector2(420f, 80f));
         return (title, FactsRow(row, 1.4f));
     }

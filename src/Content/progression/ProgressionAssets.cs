@@ -13,5 +13,6 @@ public static class ProgressionAssets
     {
         Resources.Register(CampaignBuilder.Path, CampaignBuilder.Build);
         SkinCatalogue.Register();
+        SkinCardSettings.Register();
     }
 }

@@ -52,6 +52,25 @@ public static class SkinCatalogue
     public static IEnumerable<(string name, Color rim, SkinType type)> Looks =>
         skins.Select(s => (s.name, Color.FromHex(s.colour), s.type));
 
+    /// <summary>Each skin's name, how it is had, the map that frees it and its price, by id.</summary>
+    public static IEnumerable<(string name, SkinType type, byte map, int cost)> Offers =>
+        skins.Select(s => (s.name, s.type, s.map, s.cost));
+
+    /// <summary>The bonuses of one level of the skin with id <paramref name="id"/> and price <paramref name="cost"/>.</summary>
+    public static SkinLevel Bonuses(int id, int cost, int level)
+    {
+        // The default skin gives nothing; the others give more the dearer they are and the higher the level.
+        var step = id == 0 ? 0f : 2f + cost / 2000f;
+        return new SkinLevel
+        {
+            hoinsToNextLevel = level < LevelCount - 1 ? 500 * (level + 1) + cost / 5 : 0,
+            speed = MathF.Round(step * (level + 1)),
+            size = MathF.Round(step * (level + 1) * 0.5f),
+            reward = MathF.Round(step * (level + 1)),
+            time = MathF.Round(step * level * 0.5f),
+        };
+    }
+
     /// <summary>Registers the catalogue and one model template per skin level.</summary>
     public static void Register()
     {
@@ -80,17 +99,8 @@ public static class SkinCatalogue
             var levels = new SkinLevel[LevelCount];
             for (var level = 0; level < LevelCount; level++)
             {
-                // The default skin gives nothing; the others give more the dearer they are and the higher the level.
-                var step = id == 0 ? 0f : 2f + cost / 2000f;
-                levels[level] = new SkinLevel
-                {
-                    prefab = Resources.Load<Template>(ModelPath(name, level)),
-                    hoinsToNextLevel = level < LevelCount - 1 ? 500 * (level + 1) + cost / 5 : 0,
-                    speed = MathF.Round(step * (level + 1)),
-                    size = MathF.Round(step * (level + 1) * 0.5f),
-                    reward = MathF.Round(step * (level + 1)),
-                    time = MathF.Round(step * level * 0.5f),
-                };
+                levels[level] = Bonuses(id, cost, level);
+                levels[level].prefab = Resources.Load<Template>(ModelPath(name, level));
             }
             catalogue.data.Add(new BaseSkin
             {

@@ -65,7 +65,7 @@ public static class MatchScene
         CreateSun();
 
         var map = new MapLayoutGenerator(theme, rules.levelsLimits, seed).Generate();
-        var built = MapSceneryBuilder.Build(map);
+        var built = MapSceneryBuilder.Build(map, figures: MapLife.enabled);
         built.root.AddComponent<MapArea>().halfExtent = map.halfExtent;
         built.ground.AddComponent<GroundSurface>();
         var floor = built.ground.AddComponent<GroundCollider>();
@@ -76,6 +76,8 @@ public static class MatchScene
             if (placement.edible) Edible(obj, placement, index++);
         Walls(built.root.transform, map, theme.border);
         PitFloor(built.root.transform, map.halfExtent);
+        MapLife.Build(map, built, theme);
+        SceneryMerge.Apply(built.root, map.halfExtent);
         var spawnPoints = SpawnPoints(map);
 
         var canvas = MainCanvas(out var additionalHoins, out var bar, out var joystick, out var back, out var reload);
@@ -107,8 +109,9 @@ public static class MatchScene
     {
         obj.tag = ObjScore.EdibleTag;
         obj.layer = MatchLayers.IgnorePhisics;
-        var renderer = obj.GetComponent<MeshRenderer>();
-        var (min, max) = renderer?.mesh?.bounds ?? (new Vector3(-0.5f, 0f, -0.5f), new Vector3(0.5f, 1f, 0.5f));
+        // A figure of moving parts is measured whole, as its model.
+        var model = obj.GetComponent<MeshRenderer>()?.mesh ?? PropModels.Get(placement.model, Palette.Counted(placement.color));
+        var (min, max) = model.bounds;
         var box = obj.AddComponent<BoxCollider>();
         box.center = (min + max) * 0.5f;
         var extent = Vector3.Max(max - min, new Vector3(0.01f));

@@ -130,7 +130,8 @@ public sealed partial class Enemy
     protected override void Update()
     {
         var dt = Time.deltaTime;
-        if (dt <= 0f) return;
+        // The frame of the set-up starts at full speed and ends frozen by the countdown: nothing moves or eats in it.
+        if (dt <= 0f || Time.timeScale == 0f) return;
         if (player is not { IsAlive: true } && LocalInformation.playerGO is { IsAlive: true } hole) player = hole.transform;
 
         FindClosestFood();

@@ -61,10 +61,16 @@ public static partial class GameControllerInstance
         size = 0f;
     }
 
-    /// <summary>The match's rules for this scene: the Killer booster off, the music source, the hole count.</summary>
+    /// <summary>
+    /// The match's rules for this scene: every booster's live flag off (a match left while boosters worked must not
+    /// hand them to the next, with or without their buttons), the music source, the hole count.
+    /// </summary>
     public static void Init()
     {
         if (Extentions.killerBoosterContainer is { } killer) killer.isKiller = false;
+        if (Extentions.rewardBoosterContainer is { } reward) reward.isRewardUp = false;
+        if (Extentions.immortalBoosterContainer is { } immortal) immortal.isImmortal = false;
+        if (Extentions.autoplayBoosterContainer is { } autoplay) autoplay.isAutoplay = false;
         var camera = Camera.main;
         audioSource = camera != null ? camera.GetComponent<AudioSource>() : null;
         var mode = controller?.modeContainer;
@@ -133,7 +139,10 @@ public static partial class GameControllerInstance
         return ranked.Count;
     }
 
-    /// <summary>Fills the leaderboard from a table after a score change, then corrects the rivals' speed.</summary>
+    /// <summary>
+    /// Fills the leaderboard from a table after a score change, starts the duel when it is due (two holes left, or
+    /// the one-against-one match's first change), fills the duel's points bar, then corrects the rivals' speed.
+    /// </summary>
     public static void ResortScores(OrderedDictionary<GameObject, int> table)
     {
         if (LocalInformation.scoresParent is { IsAlive: true } && LocalInformation.ratingTexts is { } rows)
@@ -175,7 +184,24 @@ public static partial class GameControllerInstance
             }
             for (var i = ranked.Count; i < rows.Count; i++) SetDisactiveRatingPlace(i);
         }
+        StartDuelWhenDue();
+        if (LocalInformation.pvpPointsBar is { IsAlive: true } bar && bar.gameObject.activeSelf) bar.SetScores(table);
         SpeedCorrection(table);
+    }
+
+    /// <summary>
+    /// The duel: the points bar shows, the match controller starts a run of the clock (30 s when two holes remain in
+    /// the last-hole-standing mode, the whole match in the one-against-one mode) and the holes-left label goes.
+    /// Not before the result form exists, so the one-against-one match's clock starts with its first score change.
+    /// </summary>
+    private static void StartDuelWhenDue()
+    {
+        if (LocalInformation.pvpPointsBar is not { IsAlive: true } bar || bar.gameObject.activeSelf) return;
+        if (LocalInformation.enemiesKills.Count != 2 && Mode != GameModes.PvP) return;
+        if (LocalInformation.gameOver is not { IsAlive: true } form || form.activeSelf) return;
+        bar.gameObject.SetActive(true);
+        Messenger.Broadcast(GameEvents.StartTimer);
+        if (Mode == GameModes.BattleRoyale && LocalInformation.royalBattleText is { IsAlive: true } holesLeft) holesLeft.SetActive(false);
     }
 
     /// <summary>Blanks a leaderboard row and its place label.</summary>

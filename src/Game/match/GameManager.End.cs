@@ -172,6 +172,7 @@ public sealed partial class GameManager
         Show(LocalInformation.UIreloadButton, false);
         Show(LocalInformation.royalBattleText, false);
         Show(NextKickPanel, false);
+        Show(LocalInformation.pvpPointsBar?.gameObject, false);
 
         var start = new Vector2(additionalBoosterStartPos.X, additionalBoosterStartPos.Y);
         var coinPanel = LocalInformation.additionalHoins is { IsAlive: true } coins ? coins.transform as RectTransform : null;

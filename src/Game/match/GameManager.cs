@@ -154,15 +154,16 @@ public sealed partial class GameManager : MonoBehaviour
         if (Prefabs?.playerExample is not { } template) return;
         var player = Instantiate(template, at, Quaternion.Identity);
         LocalInformation.playerGO = player;
-        CreatePlayerSkin(player);
-
         var currentSkin = ApplicationController.currentSkin;
-        if (currentSkin != null && PlayerPrefs.GetInt(currentSkin + "Once", 0) == 1)
+        var tried = currentSkin != null && PlayerPrefs.GetInt(currentSkin + "Once", 0) == 1 ? currentSkin : null;
+        CreatePlayerSkin(player, tried);
+        if (tried != null)
         {
-            // A skin lent for one match goes back after it.
-            PlayerPrefs.SetInt(currentSkin + "Once", 0);
-            ApplicationController.currentSkin = "Violet";
-            PlayerPrefs.SetString(PlayerPrefsController.CurrentSkin, "Violet");
+            // A skin lent for one match goes back after it, to the skin the player owns and selected.
+            PlayerPrefs.SetInt(tried + "Once", 0);
+            var selected = SelectedSkin()?.name ?? "";
+            ApplicationController.currentSkin = selected;
+            PlayerPrefs.SetString(PlayerPrefsController.CurrentSkin, selected);
         }
         player.name = Extentions.GetPlayerName();
         LocalInformation.scores.Add(player, 0);
@@ -172,14 +173,21 @@ public sealed partial class GameManager : MonoBehaviour
         if (LocalInformation.joystick is { IsAlive: true } joystick) joystick.target = player.transform;
     }
 
-    /// <summary>The look of the selected skin's current level, under the hole.</summary>
-    private void CreatePlayerSkin(GameObject player)
+    /// <summary>The look under the hole: the tried skin's first level for a one-match trial, else the selected skin's current level.</summary>
+    private void CreatePlayerSkin(GameObject player, string? tried)
     {
-        if (skinsBase == null || skinsBase.selectedSkin < 0 || skinsBase.selectedSkin >= skinsBase.data.Count) return;
-        var skin = skinsBase.data[skinsBase.selectedSkin];
-        if (skin.level < 0 || skin.level >= skin.levelData.Length || skin.levelData[skin.level].prefab is not { } look) return;
+        var lent = tried == null ? null : skinsBase?.data.FirstOrDefault(s => s.name == tried);
+        var skin = lent ?? SelectedSkin();
+        if (skin == null) return;
+        var level = lent != null ? 0 : skin.level;
+        if (level < 0 || level >= skin.levelData.Length || skin.levelData[level].prefab is not { } look) return;
         Instantiate(look, player.transform);
     }
+
+    private BaseSkin? SelectedSkin() =>
+        skinsBase != null && skinsBase.selectedSkin >= 0 && skinsBase.selectedSkin < skinsBase.data.Count
+            ? skinsBase.data[skinsBase.selectedSkin]
+            : null;
 
     // ---- the mode's objects ----------------------------------------------------------------------------------
 
@@ -292,6 +300,7 @@ public sealed partial class GameManager : MonoBehaviour
     private void InitPvpScoresObject()
     {
         var bar = OnCanvas(Prefabs?.pvpPointsBarExample);
+        LocalInformation.pvpPointsBar = bar?.GetComponent<PvpPointsBarController>();
         if (bar != null && _gameMode is GameModes.PvP or GameModes.BattleRoyale) bar.SetActive(false);
     }
 

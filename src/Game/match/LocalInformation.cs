@@ -17,8 +17,7 @@ using Sinkhole.Engine;
 /// <para>
 /// The references to the match's own components take their places here, in this order, as those types come into
 /// being: <c>gameEventTaskBase</c> between <see cref="gameTaskController"/> and
-/// <see cref="levelProgressBarController"/>, <c>gameManagerComp</c> after <see cref="ratingTexts"/>,
-/// <c>pvpPointsBar</c> after <see cref="playerLastPlaceNumber"/>.
+/// <see cref="levelProgressBarController"/>, <c>gameManagerComp</c> after <see cref="ratingTexts"/>.
 /// </para>
 /// </remarks>
 public static class LocalInformation
@@ -150,6 +149,9 @@ public static class LocalInformation
     /// <summary>The place label of the leaderboard's last row, the player's own.</summary>
     public static Label? playerLastPlaceNumber;
 
+    /// <summary>The two-sided points bar of the duels; it shows once a duel starts.</summary>
+    public static PvpPointsBarController? pvpPointsBar;
+
     /// <summary>The stick that steers the player's hole.</summary>
     public static VirtualJoystick? joystick;
 
@@ -200,6 +202,7 @@ public static class LocalInformation
         addScoreText = null;
         timeText = null;
         playerLastPlaceNumber = null;
+        pvpPointsBar = null;
         joystick = null;
         gameTaskController = null;
 

@@ -56,6 +56,9 @@ public sealed class ObjScore : MonoBehaviour
 
     public BoxCollider? _thisCollider;
 
+    /// <summary>Its path, when it drives or walks along one; stopped for good once the eating starts.</summary>
+    public PathMovement? _thisPathMovement;
+
     public GravityMotion? _thisGravityMotion;
 
     public Transform? _thisTransform;
@@ -96,6 +99,8 @@ public sealed class ObjScore : MonoBehaviour
         _thisRigidbody = GetComponent<Rigidbody>();
         _thisCollider = GetComponent<BoxCollider>();
         _thisGravityMotion = GetComponent<GravityMotion>();
+        _thisPathMovement = GetComponent<PathMovement>();
+        _isCar = _thisPathMovement != null;
         _thisTransform = transform;
         _thisRotation = transform.rotation;
         _startPos = transform.position;
@@ -147,6 +152,8 @@ public sealed class ObjScore : MonoBehaviour
         if (_thisRigidbody != null) _thisRigidbody.isKinematic = false;
         gameObject.tag = GameObject.UntaggedTag;
         LocalInformation.foodLevels.Remove(gameObject);
+        // A mover would drive on against the pull: it stops at the hole's first touch, for good.
+        if (_thisPathMovement != null) _thisPathMovement.enabled = false;
         if (isShatter && shatterTool != null)
         {
             shatterTool.generationLimit = 4;
@@ -273,6 +280,7 @@ public sealed class ObjScore : MonoBehaviour
     {
         gameObject.tag = GameObject.UntaggedTag;
         if (_thisCollider != null) _thisCollider.enabled = false;
+        if (_thisPathMovement != null) _thisPathMovement.enabled = false;
         if (!isPers)
         {
             transform.TweenScale(new Vector3(0.2f), 1f);

@@ -123,9 +123,10 @@ public sealed class FoundationAssetsTests : IDisposable
         Assert.Equal(Enum.GetNames<SkinsGroup>(), skins.skinsCards.Select(s => s.name));
         Assert.All(skins.skinsCards, s => Assert.Equal(s.width * s.height * 4, s.pixels.Length));
         // A skin's name is its owned key in the store's one flat namespace. "Frost" is also the event's key for
-        // that very skin, which is why it may share it.
+        // that very skin, which is why it may share it; "Soon" is the placeholder card of both the skin and the
+        // location rows, which nothing ever buys.
         var otherKeys = KnownKeys.Table().Values.Concat(KnownKeys.Fixed).Concat(Enum.GetNames<Locations>())
-            .Concat(Enum.GetNames<Boosters>()).Where(k => k != "Frost").ToHashSet(StringComparer.Ordinal);
+            .Concat(Enum.GetNames<Boosters>()).Where(k => k is not ("Frost" or "Soon")).ToHashSet(StringComparer.Ordinal);
         Assert.DoesNotContain(skins.cardsSettings.Select(s => s.name), otherKeys.Contains);
     }
 }

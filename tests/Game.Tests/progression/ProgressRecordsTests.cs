@@ -54,37 +54,35 @@ public sealed class ProgressRecordsTests
         Assert.Same(task.typeObject, copy.typeObject);
     }
 
-    [Fact]
-    public void An_exchange_after_every_replacement_was_drawn_repeats_one_after_200_draws_and_a_seventh_is_refused()
+    [Theory]
+    [InlineData(new byte[] { 3, 4, 5, 6 }, true)]
+    [InlineData(new byte[] { 3, 4, 5, 6, 7 }, false)]
+    [InlineData(new byte[] { 4, 4, 4, 4, 4 }, true)]
+    [InlineData(new byte[] { 4, 4, 4, 4, 4, 3 }, false)]
+    public void An_exchange_is_offered_while_a_replacement_not_drawn_is_left_and_a_refused_one_draws_nothing(byte[] drawn, bool offered)
     {
         var map = new MapData();
         var level = Level(0, 0);
-        level.changeTaskList = [3, 4, 5, 6, 7];
+        level.changeTaskList = drawn;
         map.SetLevels([level]);
         var draws = 0;
-        var next = 3;
         MapData.drawRange = (min, max) =>
         {
             Assert.Equal((3, 8), (min, max));
             draws++;
-            return next++ % 5 + 3;
+            for (var p = 3; p < 8; p++)
+                if (Array.IndexOf(level.changeTaskList, (byte)p) < 0) return p;
+            return 3;
         };
         try
         {
-            Assert.True(map.PossibilityChangeTask(0));
+            Assert.Equal(offered, map.PossibilityChangeTask(0));
             map.ChangeTask(0, 1);
 
-            Assert.Equal(200, draws);
-            Assert.Equal(6, level.changeTaskList.Length);
-            var last = (byte)((3 + 199) % 5 + 3);
-            Assert.Equal(last, level.changeTaskList[^1]);
-            Assert.Equal(last, level.playerLevelId[1]);
-
-            Assert.False(map.PossibilityChangeTask(0));
-            map.ChangeTask(0, 2);
-            Assert.Equal(200, draws);
-            Assert.Equal(2, level.playerLevelId[2]);
-            Assert.Equal(6, level.changeTaskList.Length);
+            Assert.Equal(offered ? drawn.Length + 1 : drawn.Length, level.changeTaskList.Length);
+            Assert.Equal(offered ? 1 : 0, draws);
+            if (offered) Assert.DoesNotContain(level.playerLevelId[1], drawn);
+            else Assert.Equal(1, level.playerLevelId[1]);
         }
         finally
         {

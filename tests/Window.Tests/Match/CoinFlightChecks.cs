@@ -10,10 +10,14 @@ namespace Sinkhole.Window.Tests;
 /// </summary>
 public static class CoinFlightChecks
 {
-    /// <summary>Seconds after the result form is in ("FinishAdditionalHoins"): before the flights, and twice while they fly.</summary>
+    /// <summary>
+    /// Seconds after the result form is in ("FinishAdditionalHoins"): before the flights, and twice while they fly.
+    /// The flights set off one second in, a tenth of a second apart, and each lasts 0.4 s; the first shot waits until
+    /// several are up, so a slow frame or two on a loaded machine still finds coins away from the counter.
+    /// </summary>
     public const float Before = 0.6f;
-    public const float FirstShot = 1.2f;
-    public const float SecondShot = 1.7f;
+    public const float FirstShot = 1.4f;
+    public const float SecondShot = 1.75f;
 
     /// <summary>Extra coins it takes to have flights in the air at both shots: four flights of three.</summary>
     public const int CoinsForBothShots = 10;

@@ -17,9 +17,6 @@ public sealed class FarmScreenshotTests : IClassFixture<FarmRun>
 
     private static bool Dark((byte r, byte g, byte b) p) => Math.Max(p.r, Math.Max(p.g, p.b)) < 60;
 
-    private static int Difference((byte r, byte g, byte b) p, (byte r, byte g, byte b) q) =>
-        Math.Max(Math.Abs(p.r - q.r), Math.Max(Math.Abs(p.g - q.g), Math.Abs(p.b - q.b)));
-
     [WindowFact]
     public void Each_screenshot_shows_the_holes_dark_mouth_in_the_middle_of_a_lit_map_full_of_objects()
     {
@@ -74,7 +71,7 @@ public sealed class FarmScreenshotTests : IClassFixture<FarmRun>
             var body = at + new Vector3(0f, size * 0.35f, 0f);
             if (before.ScreenPointOf(body) is not { } p || after.ScreenPointOf(body) is not { } q) continue;
             compared++;
-            if (Difference(Patch(start, p), Patch(later, q)) > Unlike) changed++;
+            if (Pixels.Difference(Pixels.Patch(start, p), Pixels.Patch(later, q)) > Unlike) changed++;
         }
         Assert.True(compared >= 1, $"none of the {run.Eaten.Count} eaten objects was in both views");
         Assert.True(changed >= compared * 0.6f, $"the view changed at only {changed} of the {compared} places where objects were eaten");
@@ -103,24 +100,10 @@ public sealed class FarmScreenshotTests : IClassFixture<FarmRun>
                 if (before.ScreenPointOf(point) is not { } p || after.ScreenPointOf(point) is not { } q) continue;
                 if (UnderDisplays(p) || UnderDisplays(q)) continue;
                 compared++;
-                if (Difference(Patch(start, p), Patch(later, q)) <= Unlike) same++;
+                if (Pixels.Difference(Pixels.Patch(start, p), Pixels.Patch(later, q)) <= Unlike) same++;
             }
         Assert.True(compared >= 10, $"only {compared} ground points were in both views");
         Assert.True(same >= compared * 0.6f, $"only {same} of {compared} untouched places look the same");
-    }
-
-    /// <summary>The mean colour of the 5x5 pixels around a point.</summary>
-    private static (byte r, byte g, byte b) Patch(PngImage image, Vector2 at)
-    {
-        int r = 0, g = 0, b = 0, n = 0;
-        for (var x = (int)at.X - 2; x <= (int)at.X + 2; x++)
-            for (var y = (int)at.Y - 2; y <= (int)at.Y + 2; y++)
-            {
-                if (x < 0 || y < 0 || x >= image.width || y >= image.height) continue;
-                var p = image[x, y];
-                (r, g, b, n) = (r + p.r, g + p.g, b + p.b, n + 1);
-            }
-        return n == 0 ? ((byte)0, (byte)0, (byte)0) : ((byte)(r / n), (byte)(g / n), (byte)(b / n));
     }
 
     /// <summary>The leaderboard, the clock with the level bar, and the extra-coin panel, on a 1280x720 window.</summary>

@@ -8,19 +8,20 @@ namespace Sinkhole.Window.Tests;
 /// <summary>
 /// A match played to its end as a player sees it: a new player answers the age question, the first match on the
 /// Farm plays itself to the end of its clock, the result form shows the place and the points while the extra coins
-/// fly into the wallet, and Home, pressed with the pointer, goes through the fader to the menu map.
+/// fly into the wallet, and the level's three tasks wait for their claims; a claim pressed shows the reward card and
+/// its Collect pays; and Home, pressed with the pointer, goes through the fader to the menu map.
 /// </summary>
 public sealed class MatchEndWindowTests
 {
     /// <summary>The run's clock between the screenshots taken around the match's end, and their spacing.</summary>
     private const float ShotsFrom = 150f;
-    private const float ShotsUntil = 215f;
+    private const float ShotsUntil = 230f;
     private const float ShotEvery = 1.5f;
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(320);
 
     [PlayedWindowFact]
-    public void A_match_played_to_its_end_shows_the_place_and_the_points_and_home_reaches_the_menu_map()
+    public void A_match_played_to_its_end_shows_the_place_the_points_and_the_tasks_a_claim_pays_and_home_reaches_the_menu_map()
     {
         using var folder = new TempFolder();
         var data = folder.File("data");
@@ -49,25 +50,35 @@ public sealed class MatchEndWindowTests
         XDoTool.Click(window, accept);
 
         // The match's end reports the match; the form is in place a moment later.
-        Assert.True(app.WaitFor(() => Events(data).Any(e => e.name == "mainInfo"), Patience), $"the match never ended: {app}");
+        Assert.True(app.WaitFor(() => AnalyticsLog.Events(data).Any(e => e.name == "mainInfo"), Patience), $"the match never ended: {app}");
         var ended = DateTime.UtcNow;
         Thread.Sleep(TimeSpan.FromSeconds(3));
         var result = ShotWritten(shots, ended.AddSeconds(1.2), DateTime.UtcNow)
             ?? throw new InvalidOperationException($"no screenshot was taken while the result form showed: {app}");
+
+        XDoTool.Click(window, layout.tasks.firstClaim);
+        var claimed = DateTime.UtcNow;
+        Thread.Sleep(TimeSpan.FromSeconds(2.5));
+        var card = ShotWritten(shots, claimed.AddSeconds(0.6), DateTime.UtcNow)
+            ?? throw new InvalidOperationException($"no screenshot was taken while the reward card showed: {app}");
+        XDoTool.Click(window, layout.tasks.collect);
+        Assert.True(app.WaitFor(() => AnalyticsLog.Events(data).Any(e => e.name == "Bonus"), TimeSpan.FromSeconds(10)), $"Collect paid nothing: {app}");
+        Thread.Sleep(TimeSpan.FromSeconds(1));
         XDoTool.Click(window, layout.home);
-        Assert.True(app.WaitFor(() => Events(data).Any(e => e.name == "SceneLoaded" && e.value == MenuMapScene.Path), TimeSpan.FromSeconds(20)),
+        Assert.True(app.WaitFor(() => AnalyticsLog.Events(data).Any(e => e.name == "SceneLoaded" && e.value == MenuMapScene.Path), TimeSpan.FromSeconds(20)),
             $"Home never reached the menu map: {app}");
         var menuLoaded = DateTime.UtcNow;
         Assert.True(app.WaitFor(() => ShotWritten(shots, menuLoaded.AddSeconds(3.5), DateTime.MaxValue) != null, TimeSpan.FromSeconds(30)),
             $"no screenshot of the menu map: {app}");
         var menu = ShotWritten(shots, menuLoaded.AddSeconds(3.5), DateTime.MaxValue)!;
 
-        var events = Events(data);
+        var events = AnalyticsLog.Events(data);
         var report = events.Where(e => e.name == "mainInfo").ToList();
         Assert.Contains(report, e => e.parameter == "place");
         Assert.Contains(report, e => e.parameter == "points");
 
-        // The extra coins flew from their counter into the wallet, which holds the match's coins and the extra ones.
+        // The extra coins flew from their counter into the wallet, which holds the match's coins, the extra ones and
+        // the claimed task's.
         int Reported(string parameter) => int.Parse(report.Last(e => e.parameter == parameter).value);
         var (matchCoins, extraCoins, walletAtEnd) = (Reported("getHoins"), Reported("additionalHoins"), Reported("totalHoins"));
         Assert.True(extraCoins >= CoinFlightChecks.CoinsForBothShots, $"only {extraCoins} extra coins: too few flights to judge");
@@ -78,7 +89,7 @@ public sealed class MatchEndWindowTests
             Assert.True(newGold > 60, $"no coin on its way to the wallet in {Path.GetFileName(shot)} ({newGold} new gold pixels)");
         }
         var walletBefore = walletAtEnd - matchCoins;
-        Assert.Equal(matchCoins + extraCoins, WalletIn(data) - walletBefore);
+        Assert.Equal(matchCoins + extraCoins + layout.tasks.firstReward, WalletIn(data) - walletBefore);
 
         var form = PngImage.Load(result);
         var panel = Pixels.Rgb(ResultFormTemplates.PanelColor);
@@ -89,6 +100,21 @@ public sealed class MatchEndWindowTests
         Assert.True(Count(form, Gold, layout.place) > 150, "the place row shows no value");
         Assert.True(Count(form, Gold, layout.points) > 150, "the points row shows no value");
         Assert.True(Share(form, Gold, layout.place) < 0.6f, "the place row is a block, not a value");
+
+        // Three tasks, each with its gold star and, finished in the first match, its green claim button.
+        var green = Pixels.Rgb(TaskPanelKit.ClaimColor);
+        for (var slot = 0; slot < 3; slot++)
+        {
+            Assert.True(Count(form, Gold, layout.tasks.stars[slot]) > 150, $"task {slot + 1} shows no star ({Path.GetFileName(result)})");
+            Assert.True(Share(form, p => Pixels.Near(p, green, 30), layout.tasks.claims[slot]) > 0.4f, $"task {slot + 1} shows no claim");
+        }
+        var shown = PngImage.Load(card);
+        var cardColour = Pixels.Rgb(CardLook.TierColour(CardTiers.DeepBlue));
+        Assert.True(Share(shown, p => Pixels.Near(p, cardColour, 16), Rect(layout.tasks.card.xMin + 6f, layout.tasks.card.yMin + 6f, 20f, 40f)) > 0.8f,
+            $"the claim showed no reward card ({Path.GetFileName(card)})");
+        Assert.True(Count(shown, Gold, layout.tasks.card) > 1000, "the reward card shows no coin");
+        var bonus = events.Where(e => e.name == "Bonus").ToList();
+        Assert.Contains(bonus, e => e.parameter == "Name" && e.value == ClaimTaskHoins.CardName);
 
         var map = PngImage.Load(menu);
         var background = Pixels.Rgb(MenuMapScene.Background);
@@ -116,38 +142,5 @@ public sealed class MatchEndWindowTests
         using var stream = new FileStream(Path.Combine(data, "settings.json"), FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
         using var settings = JsonDocument.Parse(stream);
         return settings.RootElement.GetProperty("ints").GetProperty(HoinsController.WalletKey).GetInt32();
-    }
-
-    /// <summary>The analytics service's events in the data folder, in order, each value as text.</summary>
-    private static List<(string name, string parameter, string value)> Events(string data)
-    {
-        var file = Path.Combine(data, "analytics.jsonl");
-        if (!File.Exists(file)) return [];
-        string[] lines;
-        try
-        {
-            using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
-            using var reader = new StreamReader(stream);
-            lines = reader.ReadToEnd().Split('\n');
-        }
-        catch (IOException)
-        {
-            return [];
-        }
-        var events = new List<(string, string, string)>();
-        foreach (var line in lines.Select(l => l.Trim().Trim('\uFEFF')).Where(l => l.Length > 0))
-        {
-            try
-            {
-                var e = JsonDocument.Parse(line).RootElement;
-                events.Add((e.GetProperty("event").GetString()!, e.TryGetProperty("parameter", out var p) ? p.ToString() : "",
-                    e.GetProperty("value").ToString()));
-            }
-            catch (JsonException)
-            {
-                // A line the program is still writing.
-            }
-        }
-        return events;
     }
 }

@@ -91,4 +91,22 @@ public static class Pixels
     public static bool Near((byte r, byte g, byte b) pixel, (byte r, byte g, byte b) expected, int tolerance) =>
         Math.Abs(pixel.r - expected.r) <= tolerance && Math.Abs(pixel.g - expected.g) <= tolerance &&
         Math.Abs(pixel.b - expected.b) <= tolerance;
+
+    /// <summary>The mean colour of the 5x5 pixels around a point.</summary>
+    public static (byte r, byte g, byte b) Patch(PngImage image, Vector2 at)
+    {
+        int r = 0, g = 0, b = 0, n = 0;
+        for (var x = (int)at.X - 2; x <= (int)at.X + 2; x++)
+            for (var y = (int)at.Y - 2; y <= (int)at.Y + 2; y++)
+            {
+                if (x < 0 || y < 0 || x >= image.width || y >= image.height) continue;
+                var p = image[x, y];
+                (r, g, b, n) = (r + p.r, g + p.g, b + p.b, n + 1);
+            }
+        return n == 0 ? ((byte)0, (byte)0, (byte)0) : ((byte)(r / n), (byte)(g / n), (byte)(b / n));
+    }
+
+    /// <summary>The largest difference of the three channels.</summary>
+    public static int Difference((byte r, byte g, byte b) p, (byte r, byte g, byte b) q) =>
+        Math.Max(Math.Abs(p.r - q.r), Math.Max(Math.Abs(p.g - q.g), Math.Abs(p.b - q.b)));
 }

@@ -21,8 +21,6 @@ public sealed class RestartButton : MonoBehaviour
 
     private string sceneToLoad = "";
 
-    private int buildIndexToLoad = -1;
-
     protected override void Awake()
     {
         if (!RSController.RSGetFirebaseBool(RemoteKeysContainer.isReplayButton)) gameObject.SetActive(false);
@@ -33,30 +31,14 @@ public sealed class RestartButton : MonoBehaviour
     {
         if (!BeginLeaving()) return;
         sceneToLoad = SceneManager.GetActiveScene().name;
-        buildIndexToLoad = -1;
         FadeOut();
     }
 
-    /// <summary>
-    /// Starts the match of another map scene the way a replay starts its own: energy, then <paramref name="setUp"/>
-    /// (which chooses the location and mode to play), the interstitial request, the loading text of large maps and
-    /// the fader. False when no energy was left.
-    /// </summary>
-    public bool StartScene(int buildIndex, Action? setUp = null)
-    {
-        if (!BeginLeaving(setUp)) return false;
-        sceneToLoad = "";
-        buildIndexToLoad = buildIndex;
-        FadeOut();
-        return true;
-    }
-
-    private bool BeginLeaving(Action? setUp = null)
+    private bool BeginLeaving()
     {
         if (leaving) return false;
         if (!ApplicationController.isDzen && !GameEnergy.LoseEnergy()) return false;
         leaving = true;
-        setUp?.Invoke();
         GameADS.TryShowInterstitial();
         var location = ApplicationController.pricesModes?.location ?? ApplicationController.gameController?.location;
         if (location is { } l && Array.IndexOf(LargeLocations, l) >= 0) ApplicationController.isLargeLocation = true;
@@ -72,7 +54,6 @@ public sealed class RestartButton : MonoBehaviour
     private void Faded()
     {
         ListenerGuard.Remove(GameEvents.Faded, Faded);
-        if (buildIndexToLoad >= 0) SceneManager.LoadSceneAsync(buildIndexToLoad);
-        else SceneManager.LoadSceneAsync(sceneToLoad);
+        SceneManager.LoadSceneAsync(sceneToLoad);
     }
 }

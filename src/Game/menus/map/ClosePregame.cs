@@ -14,15 +14,16 @@ public sealed class ClosePregame : MonoBehaviour
 
     public List<GameObject> disableObjects = new();
 
-    /// <summary>Run as the form shuts, so its task panel can show its menu buttons again.</summary>
-    public static event Action? Closing;
+    /// <summary>The form's task panel, whose menu start buttons come back as it shuts.</summary>
+    public PreAftergameUIConnector? connector;
 
     public void DoClosePregame()
     {
         disableObjects = PregamePreloader.Current?.disableObjects ?? new List<GameObject>();
         if (hoins != null && buttonsFolder != null) hoins.transform.SetParent(buttonsFolder.transform, true);
         uiController?.DisplayPreview(true);
-        Closing?.Invoke();
+        if (connector != null)
+            for (var i = 0; i < Math.Min(2, connector.menuStartButtons.Length); i++) connector.menuStartButtons[i]?.SetActive(true);
         MenuHiding.BringBack(disableObjects);
         pregameForm?.SetActive(false);
         foreach (var page in FindObjectsOfType<ShowLevelButtons>())

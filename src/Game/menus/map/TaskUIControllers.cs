@@ -12,6 +12,9 @@ public sealed class TaskUIControllers : MonoBehaviour
     public const string IsClosedMapKey = "IsClosedMap";
     public const string NextOpenedLocationKey = "NextOpenedLocation";
 
+    /// <summary>The pregame form's task panel, told whether the choice is a fresh one or Continue's.</summary>
+    public PreAftergameUIConnector? _connectUi;
+
     public byte selectedMap;
     public byte displayedMap;
     public byte selectedLevel;
@@ -90,8 +93,7 @@ public sealed class TaskUIControllers : MonoBehaviour
         PlayerPrefs.SetInt(IsClosedMapKey, 0);
         PlayerPrefs.SetInt(SelectedPlayerMapKey, selectedMap);
         PlayerPrefs.SetInt(SelectedPlayerLevelKey, level);
-        isNotReplay = true;
-        isSelectLastLevel = false;
+        Tell(true, false);
     }
 
     /// <summary>The page's Play: the displayed map's first level short of two stars; a closed map only marks itself.</summary>
@@ -105,8 +107,7 @@ public sealed class TaskUIControllers : MonoBehaviour
         PlayerPrefs.DeleteKey(IsClosedMapKey);
         PlayerPrefs.SetInt(SelectedPlayerMapKey, selectedMap);
         PlayerPrefs.SetInt(SelectedPlayerLevelKey, LevelToPlay(selectedMap));
-        isNotReplay = true;
-        isSelectLastLevel = false;
+        Tell(true, false);
         DisplayPreview(false);
     }
 
@@ -117,9 +118,17 @@ public sealed class TaskUIControllers : MonoBehaviour
         PlayerPrefs.SetInt(SelectedPlayerMapKey, map);
         PlayerPrefs.SetInt(SelectedPlayerLevelKey, LevelToPlay(map));
         PlayerPrefs.SetInt(IsClosedMapKey, 0);
-        isNotReplay = false;
-        isSelectLastLevel = true;
+        Tell(false, true);
         DisplayPreview(false);
+    }
+
+    private void Tell(bool notReplay, bool lastLevel)
+    {
+        (isNotReplay, isSelectLastLevel) = (notReplay, lastLevel);
+        if (_connectUi == null) return;
+        _connectUi.isNotReplay = notReplay;
+        _connectUi.isSelectLastLevel = lastLevel;
+        if (_connectUi.selectedMap != selectedMap) _connectUi.selectedMap = selectedMap;
     }
 
     public static byte HighestOpenMap()

@@ -20,7 +20,7 @@ public sealed class MatchStatusDisplay : MonoBehaviour
     public GameModes gameMode;
 
     public void UpdateMatchStatus() =>
-        UpdateMatchStatus((byte)PlayerPrefs.GetInt(NextLevelButton.LastPlayerMapKey, 0), gameMode);
+        UpdateMatchStatus((byte)PlayerPrefs.GetInt(GameTaskController.LastPlayerMapKey, 0), gameMode);
 
     /// <summary>The facts of <paramref name="mode"/> as played on map <paramref name="map"/>; a missing map or mode asset changes nothing.</summary>
     public void UpdateMatchStatus(int map, GameModes mode)

@@ -55,7 +55,7 @@ public sealed class StartGame : MonoBehaviour
         {
             if (SelectedPair() is not var (map, level) || !Exists(MapsDataBase.GetMap(map).sceneId)) return;
             if (!GameEnergy.LoseEnergy()) return;
-            NextLevelButton.Apply(map, level);
+            ApplyPair(map, level);
         }
         if (sceneIndex > UnrememberedScene && ApplicationController.pricesModes?.location is { } location
             && Array.IndexOf(RestartButton.LargeLocations, location) >= 0)
@@ -83,6 +83,30 @@ public sealed class StartGame : MonoBehaviour
         BoostersController.ResetActiveSkinBoosts();
     }
 
+    /// <summary>
+    /// Makes a level the one to play: its map's scene, location and mode, the player's position, and the pair stored
+    /// as both the selected and the last-played one.
+    /// </summary>
+    public static void ApplyPair(int map, int level)
+    {
+        var mapData = MapsDataBase.GetMap(map);
+        ApplicationController.sceneIndex = mapData.sceneId;
+        if (mapData.gameController is { } rules)
+        {
+            ApplicationController.gameController = rules;
+            ApplicationController.currentLocation = rules.location;
+            ApplicationController.pricesModes = Extentions.GetPricesModesSettingsContainer(rules.location.ToString()) ?? ApplicationController.pricesModes;
+            var mode = Extentions.GetModeByLocContainer(mapData.GetLevel(level).gameModes.ToString(), rules.location.ToString());
+            if (mode != null) rules.modeContainer = mode;
+        }
+        MapsDataBase.globalPlayerPosition = (ushort)(map * mapData.levelsCount + level + 1);
+        PlayerPrefs.SetInt(PreAftergameUIConnector.SelectedPlayerMapKey, map);
+        PlayerPrefs.SetInt(PreAftergameUIConnector.SelectedPlayerLevelKey, level);
+        PlayerPrefs.SetInt(GameTaskController.LastPlayerMapKey, map);
+        PlayerPrefs.SetInt(GameTaskController.LastPlayerLevelKey, level);
+        PlayerPrefs.SetInt(PreAftergameUIConnector.LastPlayKey, 0);
+    }
+
     private int FixedTarget()
     {
         if (previous) return ApplicationController.prevSceneIndex;
@@ -92,8 +116,8 @@ public sealed class StartGame : MonoBehaviour
     /// <summary>The selected map and level, or null when the stored pair names no level.</summary>
     private static (int map, int level)? SelectedPair()
     {
-        var map = (byte)PlayerPrefs.GetInt(NextLevelButton.SelectedPlayerMapKey, 0);
-        var level = (byte)PlayerPrefs.GetInt(NextLevelButton.SelectedPlayerLevelKey, 0);
+        var map = (byte)PlayerPrefs.GetInt(PreAftergameUIConnector.SelectedPlayerMapKey, 0);
+        var level = (byte)PlayerPrefs.GetInt(PreAftergameUIConnector.SelectedPlayerLevelKey, 0);
         if (map < MapsDataBase.mapsCount && level < MapsDataBase.GetMap(map).levelsCount) return (map, level);
         Log.Warning($"StartGame: the selected level {map}/{level} does not exist");
         return null;

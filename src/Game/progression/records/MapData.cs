@@ -84,9 +84,22 @@ public sealed class MapData
         return stars;
     }
 
-    /// <summary>The level allows two exchanges per slot.</summary>
-    public bool PossibilityChangeTask(byte levelId) =>
-        _levels[levelId].changeTaskList.Length < 2 * TasksOnLevel(levelId);
+    /// <summary>The replacements an exchange draws from: pool positions 3 to 7.</summary>
+    public const byte FirstReplacement = 3;
+    public const byte ReplacementCount = 5;
+
+    /// <summary>
+    /// The level allows two exchanges per slot, while a replacement not drawn yet is left: a sixth draw could only
+    /// repeat one, and two slots would show the same task (and count its star twice).
+    /// </summary>
+    public bool PossibilityChangeTask(byte levelId)
+    {
+        var level = _levels[levelId];
+        if (level.changeTaskList.Length >= 2 * TasksOnLevel(levelId)) return false;
+        for (var p = FirstReplacement; p < FirstReplacement + ReplacementCount; p++)
+            if (Array.IndexOf(level.changeTaskList, p) < 0) return true;
+        return false;
+    }
 
     /// <summary>
     /// Draws a replacement position from 3 to 7 not drawn before, giving up after 200 draws and keeping the last
@@ -98,7 +111,7 @@ public sealed class MapData
         byte drawn = 0;
         for (var tries = 0; tries < 200; tries++)
         {
-            drawn = (byte)drawRange(3, 8);
+            drawn = (byte)drawRange(FirstReplacement, FirstReplacement + ReplacementCount);
             if (Array.IndexOf(level.changeTaskList, drawn) < 0) break;
         }
         var list = new byte[level.changeTaskList.Length + 1];

@@ -18,6 +18,9 @@ public sealed class CollectGlobalBonus : MonoBehaviour
     public AudioClip? collectSound;
     public bool isReward;
 
+    /// <summary>The task panel of the level; the scene's when left empty.</summary>
+    public PreAftergameUIConnector? _uiController;
+
     public ButtonEffect? buttonEffect;
     public Button? thisButton;
 
@@ -28,6 +31,7 @@ public sealed class CollectGlobalBonus : MonoBehaviour
     {
         thisButton = GetComponent<Button>();
         buttonEffect = RouletteButtons.PressEffectOf(gameObject);
+        if (_uiController == null) _uiController = FindObjectOfType<PreAftergameUIConnector>();
         if (!isReward) return;
         var card = Card();
         var hasDouble = card != null && (card.GetComponent<BonusAddHoins>() != null || card.GetComponent<BonusAddBooster>() != null);
@@ -101,6 +105,9 @@ public sealed class CollectGlobalBonus : MonoBehaviour
     /// <summary>A claimed task reward persists: the task panel's map and level are stored with the claim.</summary>
     private void StoreTaskPanel()
     {
+        if (_uiController is not { IsAlive: true } panel || panel.selectedMap >= MapsDataBase.mapsCount) return;
+        GameTasks.Refactored.MapsDataLoader.SaveChangedMap(panel.selectedMap, false, false);
+        GameTasks.Refactored.MapsDataLoader.SaveChangedLevel(panel.selectedMap, panel.selectedLevel, true);
     }
 
     private void LockBoth()

@@ -6,7 +6,7 @@ namespace Sinkhole.Game.Tests.Foundation.Startup;
 /// <summary>The texts the boot, the age question, the fader and the menu stand-in show, in every language shipped.</summary>
 public sealed class BootTextsTests
 {
-    private static HashSet<string> Terms(string language)
+    internal static HashSet<string> Terms(string language)
     {
         var terms = new HashSet<string>(StringComparer.Ordinal);
         void Walk(string prefix, JsonElement e)

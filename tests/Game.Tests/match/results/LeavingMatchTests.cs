@@ -139,43 +139,6 @@ public sealed class LeavingMatchTests
         Assert.Equal(7, PlayerPrefs.GetInt(PlayerPrefsController.IsHomeClicked, 0));
     }
 
-    [Theory]
-    [InlineData(0, 3, 0, 4)]
-    [InlineData(0, 9, 1, 0)]
-    public void Next_plays_the_level_after_the_one_just_played(int map, int level, int nextMap, int nextLevel)
-    {
-        using var match = new MatchDisplayFixture();
-        PlayerPrefs.SetInt(NextLevelButton.LastPlayerMapKey, map);
-        PlayerPrefs.SetInt(NextLevelButton.LastPlayerLevelKey, level);
-        var target = MapsDataBase.GetMap(nextMap);
-        SceneManager.Register(new SceneDefinition(target.sceneId, "Next", "Locations/Next", () => { }));
-        var form = match.MakeResultForm();
-        form.SetActive(true);
-
-        Named(form, ResultFormTemplates.NextName).Press();
-        match.Host.Seconds(StandInFader.DarkeningSeconds + 0.2f);
-
-        Assert.Equal(target.sceneId, SceneManager.GetActiveScene().buildIndex);
-        Assert.Equal(nextMap, PlayerPrefs.GetInt(NextLevelButton.LastPlayerMapKey, -1));
-        Assert.Equal(nextLevel, PlayerPrefs.GetInt(NextLevelButton.LastPlayerLevelKey, -1));
-        Assert.Equal(target.GetLevel(nextLevel).gameModes, ApplicationController.gameController!.modeContainer!.mode);
-        Assert.Equal(nextMap * target.levelsCount + nextLevel + 1, MapsDataBase.globalPlayerPosition);
-    }
-
-    [Fact]
-    public void After_the_campaign_s_last_level_there_is_no_next()
-    {
-        using var match = new MatchDisplayFixture();
-        var last = MapsDataBase.mapsCount - 1;
-        PlayerPrefs.SetInt(NextLevelButton.LastPlayerMapKey, last);
-        PlayerPrefs.SetInt(NextLevelButton.LastPlayerLevelKey, MapsDataBase.GetMap(last).levelsCount - 1);
-        var form = match.MakeResultForm();
-        form.SetActive(true);
-
-        Assert.False(Named(form, ResultFormTemplates.NextName).gameObject.activeSelf);
-        Assert.True(Named(form, ResultFormTemplates.ReplayName).gameObject.activeSelf);
-    }
-
     [Fact]
     public void The_exit_form_freezes_play_and_silences_the_music_until_continue()
     {

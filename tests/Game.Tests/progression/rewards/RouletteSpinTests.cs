@@ -209,7 +209,7 @@ public sealed class RouletteSpinTests : IDisposable
         Host.Seconds(5.1f);
         Host.Click((RectTransform)redraw.transform);
         fixture.RunUntilAdEnded();
-        Host.Frames(3);
+        Host.RunUntil(() => !redraw.IsAlive, 2f);
 
         Assert.NotSame(before, ApplicationController.bonusFullList);
         Assert.Equal(1, fixture.Count("Roulette"));
