@@ -17,7 +17,7 @@ using Sinkhole.Engine;
 
 if (Option("--child") is { } launch)
 {
-    return Launches.Run(launch, Option("--data")!, args.Contains("--window"));
+    return launch == "menu" ? MenuFrames.Run(Option("--data")!, args.Contains("--window")) : Launches.Run(launch, Option("--data")!, args.Contains("--window"));
 }
 
 var dataFolder = Option("--data") ?? Directory.CreateTempSubdirectory("sinkhole-startupbench-").FullName;
@@ -29,6 +29,12 @@ var failed = false;
 foreach (var name in new[] { "first", "later" })
 {
     var child = new List<string> { "--child", name, "--data", dataFolder };
+    if (window) child.Add("--window");
+    failed |= RunChild(child) != 0;
+}
+Console.WriteLine();
+{
+    var child = new List<string> { "--child", "menu", "--data", dataFolder };
     if (window) child.Add("--window");
     failed |= RunChild(child) != 0;
 }

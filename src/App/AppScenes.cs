@@ -4,7 +4,7 @@ using Sinkhole.Engine;
 
 namespace Sinkhole.App;
 
-/// <summary>The scenes the program can load, by build index: 0 the boot, 2 the menu map, the demos beside them, 5 on the maps.</summary>
+/// <summary>The scenes the program can load, by build index: 0 the boot, 1 to 3 the menu map (again as "Start", and its zen copy), 4 the comic, 5 on the maps, the demos from 91.</summary>
 public static class AppScenes
 {
     public const int FirstScene = BootScene.BuildIndex;
@@ -12,7 +12,10 @@ public static class AppScenes
     public static void Register()
     {
         SceneManager.Register(BootScene.Definition());
+        SceneManager.Register(MenuMapScene.StartDefinition());
         SceneManager.Register(MenuMapScene.Definition());
+        SceneManager.Register(MenuMapScene.ZenDefinition());
+        SceneManager.Register(ComixScene.Definition());
         SceneManager.Register(DemoScene.Definition());
         SceneManager.Register(DemoUiScene.Definition());
         SceneManager.Register(DemoHoleScene.Definition());

@@ -10,7 +10,7 @@ namespace Sinkhole.App.Demo;
 /// </summary>
 public static class DemoScene
 {
-    public const int BuildIndex = 4;
+    public const int BuildIndex = 94;
     public const string Name = "Demo";
 
     // Names the window tests look for.

@@ -5,7 +5,7 @@ namespace Sinkhole.App.Demo;
 /// <summary>The user interface at work: the engine's demo screen over a plain camera (start it with --scene DemoUi).</summary>
 public static class DemoUiScene
 {
-    public const int BuildIndex = 1;
+    public const int BuildIndex = 93;
     public const string Name = "DemoUi";
 
     public static readonly Color Backdrop = Color.FromHex("#DDE6F0");

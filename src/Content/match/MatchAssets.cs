@@ -22,6 +22,9 @@ public static class MatchAssets
     public static readonly IReadOnlyList<Locations> Playable =
         Enum.GetValues<Locations>().Where(l => l != Locations.Soon && l != Locations.All).ToArray();
 
+    /// <summary>The order the locations' prices rise in: the Farm, where every player starts, is the one free location.</summary>
+    public static readonly List<Locations> PriceOrder = Playable.OrderBy(l => l == Locations.Farm ? 0 : 1).ToList();
+
     /// <summary>The modes a level can be played in; each playable location has rules for all of them.</summary>
     public static IReadOnlyList<GameModes> PlayedModes => ModeRules.Played;
 
@@ -38,7 +41,7 @@ public static class MatchAssets
         for (var i = 0; i < Playable.Count; i++)
         {
             var location = Playable[i];
-            var campaignIndex = i;
+            var campaignIndex = PriceOrder.IndexOf(location);
             Resources.Register(LocationPath(location), () => BuildLocation(location));
             Resources.Register(PricesPath(location), () => LocationPrices.Build(location, campaignIndex));
             foreach (var mode in ModeRules.Played)

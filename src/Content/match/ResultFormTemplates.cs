@@ -408,13 +408,15 @@ public static class ResultFormTemplates
         var panel = UiKit.Box(PanelName, root, Middle, Vector2.Zero, new Vector2(760f, 700f), MatchFormKit.Deep.WithAlpha(0.96f), 44f);
         panel.raycastTarget = true;
         MatchFormKit.Caption("Title", panel.transform, Top, new Vector2(0f, -50f), new Vector2(700f, 110f), "Pause/Title", 84f, MatchFormKit.White);
-        TaskPanelKit.Build(panel.transform, new Vector2(0f, -170f), isPause: true, isPregame: false);
+        var tasks = TaskPanelKit.Build(panel.transform, new Vector2(0f, -170f), isPause: true, isPregame: false);
         HomeButton(panel.transform, new Vector2(-170f, -260f), new Vector2(300f, 120f), exitForm: true);
         var resume = MatchFormKit.Button(ContinueName, panel.transform, Middle, new Vector2(170f, -260f), new Vector2(300f, 120f), MatchFormKit.Green,
             "Pause/Continue", Color.white, () => { });
         var close = resume.gameObject.AddComponent<CloseExitForm>();
         close.isReload = false;
         resume.onClick.AddListener(close.DoCloseExitForm);
+        // The zen mode has no tasks: the layout controller drops them (the panel keeps its own layout).
+        root.gameObject.AddComponent<ExitFormController>().Tasks = tasks.gameObject;
         return root.gameObject;
     }
 

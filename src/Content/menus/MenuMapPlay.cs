@@ -1,82 +1,115 @@
-using System.Numerics;
+using Pelmar.UI.Energy;
+using Pelmar.UI.Energy.Prefs;
 using Sinkhole.Engine;
 
 namespace Sinkhole.Content;
 
 /// <summary>
-/// The menu map's Play button until the level map exists: it tells the fader the menu is set up, and a press opens
-/// the pregame form for the level shown (the level picked for the next match, else the one played last).
+/// The menu map's own glue: it tells the fader the menu is set up, lets the menu take presses once the screen is
+/// clear, gives the pregame form its header for the selected level, and runs the page's Play and Continue.
 /// </summary>
 /// <remarks>
-/// The button takes presses only once the screen is clear ("UnFaded"): until then the fader is not listening, and a
+/// The menu takes presses only once the screen is clear ("UnFaded"): until then the fader is not listening, and a
 /// request would go unanswered.
 /// </remarks>
 public sealed class MenuMapPlay : MonoBehaviour
 {
-    /// <summary>Shows the level that a press would play.</summary>
-    public Label? levelLabel;
+    /// <summary>The group over the map's controls, shut until the screen is clear.</summary>
+    public CanvasGroup? gate;
 
+    public TaskUIControllers? selection;
+
+    /// <summary>The page's Play; it takes presses once the screen is clear.</summary>
     public Button? playButton;
 
-    /// <summary>The pregame form the Play button opens.</summary>
+    /// <summary>The pregame form the level buttons, Play and Continue open.</summary>
     public PregameForm.Parts? pregame;
 
-    private const float PopFrom = 0.8f;
-    private const float PopSeconds = 0.3f;
-    private const float PopDelay = 0.1f;
+    /// <summary>The balance, kept in front of the form.</summary>
+    public GameObject? wallet;
+
+    private bool listening;
 
     protected override void Awake()
     {
         Time.timeScale = 1f;
-        if (playButton != null) playButton.interactable = false;
+        if (gate != null) gate.interactable = false;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (listening) Messenger.RemoveListener(GameEvents.UnFaded, OnUnFaded);
     }
 
     protected override void Start()
     {
-        var (map, level) = SelectedPair();
-        if (levelLabel != null && map < MapsDataBase.mapsCount)
-        {
-            var location = MainSettings.GetEnumName(MapsDataBase.GetMap(map).sceneLocalizeName);
-            levelLabel.text = $"{location}  {level + 1}/{MapsDataBase.GetMap(map).levelsCount}";
-        }
-        // Started on its own (a tool, a test) there is no fader to wait for.
+        foreach (var page in FindObjectsOfType<ShowLevelButtons>())
+            if (!page.isAftergame) page.ShowLevelsMainMenu(false);
+        // Started on its own (a tool, a test) there is no fader to wait for; the warm-up still tells it to clear.
         if (FindObjectOfType<ScenesLoader>() == null) Clear();
-        else Messenger.AddListener(GameEvents.UnFaded, OnUnFaded);
-        Messenger.Broadcast(GameEvents.UnFade);
+        else
+        {
+            Messenger.AddListener(GameEvents.UnFaded, OnUnFaded);
+            listening = true;
+        }
+        if (PregamePreloader.Current == null) Messenger.Broadcast(GameEvents.UnFade);
     }
 
     private void OnUnFaded()
     {
         Messenger.RemoveListener(GameEvents.UnFaded, OnUnFaded);
+        listening = false;
         Clear();
     }
 
     private void Clear()
     {
-        if (playButton != null) playButton.interactable = true;
+        if (gate != null) gate.interactable = true;
     }
 
-    /// <summary>
-    /// Bound to the Play button: the level shown becomes the selected one, to be played by the next start, and the
-    /// pregame form pops in with its header and tasks set for it.
-    /// </summary>
+    /// <summary>The page's Play: the displayed map's first level short of two stars, into the pregame form.</summary>
     public void GoPregame()
     {
-        var (map, level) = SelectedPair();
-        if (map >= MapsDataBase.mapsCount || level >= MapsDataBase.GetMap(map).levelsCount || pregame == null) return;
-        PlayerPrefs.SetInt(PreAftergameUIConnector.SelectedPlayerMapKey, map);
-        PlayerPrefs.SetInt(PreAftergameUIConnector.SelectedPlayerLevelKey, level);
-        PlayerPrefs.SetInt(PreAftergameUIConnector.LastPlayKey, 1);
+        selection?.LastLocationLevel();
+        OpenForm();
+    }
 
+    /// <summary>Continue: the furthest open map's first level short of two stars, into the pregame form.</summary>
+    public void GoContinue()
+    {
+        selection?.SetLastLevel();
+        OpenForm();
+    }
+
+    /// <summary>Opens the form as the task panel's own opener would: the energy popup instead when the energy is out.</summary>
+    private void OpenForm()
+    {
+        if (pregame == null) return;
+        if (EnergyPrefs.IsZero() && !ApplicationController.isDzen)
+        {
+            GameEnergy.OpenEnergyPanel();
+            return;
+        }
+        if (TaskUIControllers.IsClosedMapMarked) return;
+        ShowLevelPregame.Open(pregame.form, wallet, PregamePreloader.Current?.disableObjects ?? new List<GameObject>());
+    }
+
+    /// <summary>The selection becomes the level the next start plays, and the form's header says which it is.</summary>
+    public void OnPregameOpening()
+    {
+        if (pregame == null) return;
+        var map = PlayerPrefs.GetInt(TaskUIControllers.SelectedPlayerMapKey, 0);
+        var level = PlayerPrefs.GetInt(TaskUIControllers.SelectedPlayerLevelKey, 0);
+        if (map >= MapsDataBase.mapsCount || level >= MapsDataBase.GetMap(map).levelsCount) return;
         var mapData = MapsDataBase.GetMap(map);
         pregame.facts.UpdateMatchStatus(map, mapData.GetLevel(level).gameModes);
-        // A level picked: the task panel draws it and the header names it.
-        pregame.tasks.isNotReplay = true;
-        pregame.form.SetActive(true);
-        var panel = pregame.panel;
-        panel.KillTweens();
-        panel.localScale = new Vector3(PopFrom);
-        panel.TweenScale(1f, PopSeconds).SetDelay(PopDelay).SetEase(Ease.OutBack);
+        // The task panel draws the level and its header names it; a level picked here is not a replay.
+        pregame.tasks.isNotReplay = selection?.isNotReplay ?? true;
+        pregame.tasks.isSelectLastLevel = selection?.isSelectLastLevel ?? false;
+        PlayerPrefs.SetInt(PreAftergameUIConnector.LastPlayKey, pregame.tasks.isNotReplay ? 1 : 0);
+        var playable = SceneManager.GetSceneByBuildIndex(mapData.sceneId) != null;
+        if (pregame.play.GetComponent<CanvasGroup>() is not { } group) group = pregame.play.gameObject.AddComponent<CanvasGroup>();
+        group.alpha = playable ? 1f : 0.5f;
     }
 
     /// <summary>The level the menu shows: the one picked for the next match, else the one played last.</summary>

@@ -59,7 +59,7 @@ public static class MatchScene
         controller.AddComponent<SceneRealtimeObjectsController>();
         var settings = new GameObject("SceneSettings");
         settings.AddComponent<SetTimeScale>().timeScale = 1f;
-        settings.AddComponent<SetIsDzenMode>().isDzenMode = false;
+        settings.AddComponent<SetIsDzenMode>().isDzenMode = ApplicationController.isDzen;
 
         CreateCamera(rules, theme.sky);
         CreateSun();

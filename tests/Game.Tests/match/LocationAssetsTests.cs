@@ -208,9 +208,12 @@ public sealed class LocationAssetsTests : IDisposable
     public void The_first_location_is_free_later_ones_cost_more_and_network_modes_cannot_be_bought()
     {
         var prices = WithMaps.Select(l => Resources.Load<PricesModesContainer>("Prices/" + l)!).ToArray();
+        // The Farm, where every player starts, is the free one; the others rise in their order.
+        var rising = prices.OrderBy(p => p.location == Locations.Farm ? 0 : 1).ToArray();
 
-        Assert.Equal(0, prices[0].LocationPrice);
-        for (var i = 1; i < prices.Length; i++) Assert.True(prices[i].LocationPrice > prices[i - 1].LocationPrice);
+        Assert.Equal(0, rising[0].LocationPrice);
+        Assert.Equal(Locations.Farm, rising[0].location);
+        for (var i = 1; i < rising.Length; i++) Assert.True(rising[i].LocationPrice > rising[i - 1].LocationPrice);
         Assert.All(prices, p => Assert.Equal(0, p.Classic));
         Assert.All(prices, p => Assert.True(p.MultiplayerDeathMatch > 10_000 && p.MultiplayerPvp > 10_000));
         Assert.Equal(prices, Resources.Load<PricesMainContainer>("PricesMainContainer")!.pricesModesContainer);

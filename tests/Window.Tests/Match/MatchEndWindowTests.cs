@@ -68,9 +68,9 @@ public sealed class MatchEndWindowTests
         Assert.True(app.WaitFor(() => AnalyticsLog.Events(data).Any(e => e.name == "SceneLoaded" && e.value == MenuMapScene.Path), TimeSpan.FromSeconds(20)),
             $"Home never reached the menu map: {app}");
         var menuLoaded = DateTime.UtcNow;
-        Assert.True(app.WaitFor(() => ShotWritten(shots, menuLoaded.AddSeconds(2.5), DateTime.MaxValue) != null, TimeSpan.FromSeconds(30)),
+        Assert.True(app.WaitFor(() => ShotWritten(shots, menuLoaded.AddSeconds(3.5), DateTime.MaxValue) != null, TimeSpan.FromSeconds(30)),
             $"no screenshot of the menu map: {app}");
-        var menu = ShotWritten(shots, menuLoaded.AddSeconds(2.5), DateTime.MaxValue)!;
+        var menu = ShotWritten(shots, menuLoaded.AddSeconds(3.5), DateTime.MaxValue)!;
 
         var events = AnalyticsLog.Events(data);
         var report = events.Where(e => e.name == "mainInfo").ToList();

@@ -53,7 +53,7 @@ public sealed class FirstLaunchWindowTests
         // The camera follows the player's hole: its black mouth sits in the middle of the window.
         Assert.True(Share(match, (0, 0, 0), new Vector2(640f, 352f), 20, tolerance: 40) > 0.5f, "the player's hole is not in the middle of the match");
 
-        using (var app = RunningApp.StartInWindow(["--data", data, "--seed", "1", "--seconds", "9", "--screenshot", menuShot, "--at", "8"]))
+        using (var app = RunningApp.StartInWindow(["--data", data, "--seed", "1", "--seconds", "10", "--screenshot", menuShot, "--at", "9"]))
         {
             var run = app.WaitForExit(Patience);
             Assert.True(run.exitCode == 0, run.ToString());

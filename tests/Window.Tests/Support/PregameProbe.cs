@@ -24,7 +24,8 @@ public static class PregameProbe
         SceneManager.Register(MenuMapScene.Definition());
         SceneManager.Register(FarmScene.Definition());
         host.Runtime.LoadSceneNow(MenuMapScene.BuildIndex);
-        host.Frame();
+        // The menu warms its pregame form up first; it is shut again once that is over.
+        host.Seconds(1.1f);
         UiSystem.Current.Refresh();
         var menuPlay = GameObject.Find(MenuMapScene.PlayName)!.GetComponent<Button>()!.rectTransform.screenCenter;
 

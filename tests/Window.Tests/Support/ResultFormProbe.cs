@@ -66,7 +66,8 @@ public static class ResultFormProbe
         ContentRegistry.RegisterAll();
         SceneManager.Register(MenuMapScene.Definition());
         host.Runtime.LoadSceneNow(MenuMapScene.BuildIndex);
-        host.Frame();
+        // The menu's buttons are out of the way while it warms its pregame form up.
+        host.Seconds(1.1f);
         UiSystem.Current.Refresh();
         var play = GameObject.Find(MenuMapScene.PlayName)!.GetComponent<Image>()!;
         var r = play.rectTransform.screenRect;

@@ -46,7 +46,7 @@ public sealed class LaterLaunchTests
         var button = play.gameObject.GetComponent<Button>()!;
         Assert.False(button.IsInteractable(), "Play took presses while the fader was not listening");
 
-        Assert.True(run.Host.RunUntil(button.IsInteractable, 2f));
+        Assert.True(run.Host.RunUntil(button.IsInteractable, 3f));
         run.Host.Click(play);
         var form = GameObject.Find(Sinkhole.Content.PregameForm.FormName)!;
         Assert.True(form.activeInHierarchy, "Play did not open the pregame form");

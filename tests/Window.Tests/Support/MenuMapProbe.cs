@@ -1,0 +1,46 @@
+using System.Numerics;
+using Sinkhole.Content;
+using Sinkhole.Engine;
+
+namespace Sinkhole.Window.Tests;
+
+/// <summary>Where the menu map's pieces are on a 1280×720 window, and the colours of its first two map previews, measured headless.</summary>
+public static class MenuMapProbe
+{
+    public sealed record Layout(Rect preview, (byte r, byte g, byte b) firstPreview, (byte r, byte g, byte b) secondPreview, Vector2 dragFrom,
+        Vector2 dragTo, Vector2 left, Vector2 firstLevel, Rect panel);
+
+    public static Layout Measure()
+    {
+        using var folder = new TempFolder();
+        using var host = new HeadlessHost(60, dataFolder: folder.File("data"));
+        ApplicationController.Reset();
+        MapsDataBase.Reset();
+        Messenger.Initialize();
+        ContentRegistry.RegisterAll();
+        SceneManager.Register(MenuMapScene.Definition());
+        SceneManager.Register(FarmScene.Definition());
+        host.Runtime.LoadSceneNow(MenuMapScene.BuildIndex);
+        host.Seconds(1.2f);
+        UiSystem.Current.Refresh();
+        var scroll = EngineObject.FindObjectOfType<ScrollController>()!;
+        Image Preview(int page) => scroll.locations[page].transform.Find(MapPageTemplate.PreviewName)!.GetComponent<Image>()!;
+        var preview = Preview(0).rectTransform.screenRect;
+        var view = ((RectTransform)scroll.transform).screenRect;
+        var scale = view.width / ScrollController.PageWidth;
+        // A drag along the strip's lower edge, clear of the level buttons, a little over the turning distance.
+        var from = new Vector2(view.center.X + 150f * scale, view.yMax - 20f * scale);
+        var to = from - new Vector2((ScrollController.TurnDistance + 120f) * scale, 0f);
+        var left = ((RectTransform)GameObject.Find(MenuMapScene.LeftName)!.transform).screenCenter;
+        var button = scroll.locations[0].transform.Find(MapPageTemplate.LevelsName + "/Level1")!;
+        // A new player's first level is open, or current when the stored position points at it.
+        var level = button.Find("Open") is { gameObject.activeSelf: true } open ? open : button.Find("Current")!;
+        var firstLevel = ((RectTransform)level).screenCenter;
+
+        level.GetComponent<Button>()!.Press();
+        host.Seconds(1f);
+        UiSystem.Current.Refresh();
+        var panel = ((RectTransform)GameObject.Find(PregameForm.FormName)!.transform.Find(PregameForm.PanelName)!).screenRect;
+        return new Layout(preview, Pixels.Rgb(Preview(0).color), Pixels.Rgb(Preview(1).color), from, to, left, firstLevel, panel);
+    }
+}
