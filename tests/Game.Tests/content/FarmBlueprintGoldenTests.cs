@@ -12,8 +12,9 @@ namespace Sinkhole.Game.Tests.Content;
 /// </summary>
 public sealed class FarmBlueprintGoldenTests
 {
-    // The fingerprint of the Farm's blueprint for its seed; regenerate it only when the Farm is meant to change.
-    private const string Golden = "436 props, 21 tiles, E02B29F5E6140A6D";
+    // The fingerprint of the Farm's blueprint for its seed; regenerate it only when the Farm is meant to change
+    // (it last changed when its people were given their walks; every prop, tile, spawn point and road stayed put).
+    private const string Golden = "436 props, 21 tiles, DBD77B2B5F90C76A";
 
     [Fact]
     public void The_farms_blueprint_for_its_seed_is_unchanged()
