@@ -20,7 +20,7 @@ public static class SkinScreenTemplate
     public const string AdLevelName = "AdLevel";
     public const string OpenTerm = "Skins/Open";
 
-    public static readonly Vector2 OpenPosition = new(-800f, -220f);
+    public static readonly Vector2 OpenPosition = new(810f, 300f);
     public static readonly Vector2 BackPosition = new(-760f, 440f);
     public static readonly Vector2 BuyPosition = new(200f, -60f);
     public static readonly Vector2 CardsPosition = new(0f, -340f);
