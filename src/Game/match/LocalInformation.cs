@@ -76,6 +76,9 @@ public static class LocalInformation
     /// <summary>The match's task tracker, on the scene's controller object.</summary>
     public static GameTaskController? gameTaskController;
 
+    /// <summary>The seasonal event's tasks while the event runs, counting the event objects the player eats.</summary>
+    public static TimeEvents.EventTasksBase? gameEventTaskBase;
+
     /// <summary>The player's level-progress bar. Kept across matches.</summary>
     public static LevelProgressBarController? levelProgressBarController;
 
@@ -205,6 +208,7 @@ public static class LocalInformation
         pvpPointsBar = null;
         joystick = null;
         gameTaskController = null;
+        gameEventTaskBase = null;
 
         enemies = new List<GameObject>();
         enemiesSpeed = new List<float>();
