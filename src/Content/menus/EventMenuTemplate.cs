@@ -66,6 +66,7 @@ public static class EventMenuTemplate
             var claim = list.claims[i].gameObject.AddComponent<ClaimTaskHoins>();
             claim.eventBase = tasks;
             claim.eventTaskId = id;
+            claim.cardExam = RewardFormTemplates.CoinCard;
             // A money event pays the level just finished before the task moves on.
             list.claims[i].onClick.AddListener(() =>
             {
