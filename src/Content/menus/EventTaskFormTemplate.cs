@@ -18,6 +18,13 @@ public static class EventTaskFormTemplate
     public const string ClaimTerm = "TimeEvent/Claim";
     public const string DoneTerm = "TimeEvent/Done";
     public const float FirstRowY = 220f;
+
+    public static readonly Vector2 RowSize = new(1240f, 140f);
+    public static readonly Color RowColour = FormKit.Backdrop;
+
+    /// <summary>The box and its Decorate button, from the panel's centre.</summary>
+    public static readonly Vector2 BoxPosition = new(-230f, -330f);
+    public static readonly Vector2 DecoratePosition = new(250f, -330f);
     public const float RowStep = 160f;
 
     public sealed record Parts(TaskUiButton[] rows, Button[] claims, ItemsBox box, Button decorate, Image toyImage);
@@ -30,7 +37,7 @@ public static class EventTaskFormTemplate
         var claims = new Button[count];
         for (var i = 0; i < count; i++) (rows[i], claims[i]) = Row(form, i, new Vector2(0f, FirstRowY - i * RowStep));
 
-        var (box, decorate) = Box(form, new Vector2(-230f, -330f), new Vector2(250f, -330f), treeScene: false);
+        var (box, decorate) = Box(form, BoxPosition, DecoratePosition, treeScene: false);
         var toy = FormKit.Box("WonToy", box.transform.parent!, new Vector2(-420f, -330f), new Vector2(70f, 70f), Color.white);
         toy.sprite = EventSprites.Toy(0);
         return new Parts(rows, claims, box, decorate, toy);
@@ -63,7 +70,7 @@ public static class EventTaskFormTemplate
 
     private static (TaskUiButton row, Button claim) Row(RectTransform form, int index, Vector2 position)
     {
-        var back = FormKit.Box(RowName + index, form, position, new Vector2(1240f, 140f), FormKit.Backdrop, 30f);
+        var back = FormKit.Box(RowName + index, form, position, RowSize, RowColour, 30f);
         var icon = FormKit.Box("Icon", back.transform, new Vector2(-560f, 0f), new Vector2(90f, 90f), Color.white);
         icon.sprite = EventAssets.LoadTasks()?.tasks.ElementAtOrDefault(index)?.ico;
         var name = FormKit.Text("Name", back.transform, new Vector2(-200f, 32f), new Vector2(600f, 56f), "", 42f, Color.white, TextAnchor.MiddleLeft);

@@ -16,6 +16,10 @@ public static class EventTreeFormTemplate
     public const string BackName = "Back";
     public const string BackTerm = "Menu/Back";
 
+    /// <summary>The box and its Decorate or Get the skin button, from the panel's centre.</summary>
+    public static readonly Vector2 BoxPosition = new(-230f, -340f);
+    public static readonly Vector2 DecoratePosition = new(250f, -340f);
+
     /// <summary>The baubles each look shows.</summary>
     public static readonly int[] ToysByLook = [0, 2, 5, 8, 12];
 
@@ -44,7 +48,7 @@ public static class EventTreeFormTemplate
         bar.color = EventSprites.Gold;
         var text = FormKit.Text("Stage", track.transform, Vector2.Zero, new Vector2(300f, 40f), "", 32f, Color.white);
 
-        var (box, decorate) = EventTaskFormTemplate.Box(form, new Vector2(-230f, -340f), new Vector2(250f, -340f), treeScene: true);
+        var (box, decorate) = EventTaskFormTemplate.Box(form, BoxPosition, DecoratePosition, treeScene: true);
         box._tree = previews;
         var progress = form.gameObject.AddComponent<GlobalProgress>();
         progress._previewParent = previews;
