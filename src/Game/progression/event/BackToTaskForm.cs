@@ -15,7 +15,7 @@ public sealed class BackToTaskForm : MonoBehaviour
 
     public void Back()
     {
-        var stage = _progress != null ? _progress.GetStage() : PlayerPrefs.GetInt(GlobalProgress.StageKey, 0);
+        var stage = _progress != null ? _progress.GetStage() : GlobalProgress.StoredStage();
         if (stage >= GlobalProgress.FullStage)
         {
             _globalForm?.SetActive(false);

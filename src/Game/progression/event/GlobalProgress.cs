@@ -31,7 +31,10 @@ public sealed class GlobalProgress : MonoBehaviour
         DisplayProgress();
     }
 
-    public void LoadStage() => _stage = Math.Clamp(PlayerPrefs.GetInt(StageKey, 0), 0, FullStage);
+    public void LoadStage() => _stage = StoredStage();
+
+    /// <summary>The stored stage, 0 to 12, for the forms that show it without a tree of their own.</summary>
+    public static int StoredStage() => Math.Clamp(PlayerPrefs.GetInt(StageKey, 0), 0, FullStage);
 
     public void SaveStage() => PlayerPrefs.SetInt(StageKey, _stage);
 

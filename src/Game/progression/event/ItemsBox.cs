@@ -103,7 +103,7 @@ public sealed class ItemsBox : MonoBehaviour
         if (_treeScene && items > 0)
         {
             _progress?.NextStage(items);
-            if (_progress == null) PlayerPrefs.SetInt(GlobalProgress.StageKey, Math.Min(Stage() + items, GlobalProgress.FullStage));
+            if (_progress == null) PlayerPrefs.SetInt(GlobalProgress.StageKey, Math.Min(GlobalProgress.StoredStage() + items, GlobalProgress.FullStage));
             _tree?.TweenLocalRotate(new Vector3(0f, -1100f, 0f), 1f, RotateMode.FastBeyond360).SetEase(Ease.InOutQuart);
             _itemsCount = 0;
             SaveItems();
@@ -149,7 +149,7 @@ public sealed class ItemsBox : MonoBehaviour
         foreach (var child in transform.Children()) child.gameObject.SetActive(false);
     }
 
-    private int Stage() => _progress != null ? _progress.GetStage() : Math.Clamp(PlayerPrefs.GetInt(GlobalProgress.StageKey, 0), 0, GlobalProgress.FullStage);
+    private int Stage() => _progress != null ? _progress.GetStage() : GlobalProgress.StoredStage();
 
     private void Show(int child, bool changeAlpha)
     {

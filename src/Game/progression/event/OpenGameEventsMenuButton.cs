@@ -32,7 +32,7 @@ public sealed class OpenGameEventsMenuButton : MonoBehaviour
         if (_base == null) return;
         if (_previewIco != null) _previewIco.sprite = _base.GetLeaderTaskSprite();
         var percent = _base.GetLeaderPercent();
-        var stage = _progressBase != null ? _progressBase.GetStage() : PlayerPrefs.GetInt(GlobalProgress.StageKey, 0);
+        var stage = _progressBase != null ? _progressBase.GetStage() : GlobalProgress.StoredStage();
         if (stage >= GlobalProgress.FullStage)
         {
             _rewardEffect?.SetActive(false);

@@ -65,5 +65,5 @@ public sealed class TaskUiDisplay : MonoBehaviour
         DisplayAllTasks();
     }
 
-    private int Stage() => _progress != null ? _progress.GetStage() : PlayerPrefs.GetInt(GlobalProgress.StageKey, 0);
+    private int Stage() => _progress != null ? _progress.GetStage() : GlobalProgress.StoredStage();
 }
