@@ -50,6 +50,7 @@ public static class EventMenuTemplate
         var tree = EventTreeFormTemplate.Build(progressForm);
         var list = EventTaskFormTemplate.Build(taskForm, tasks);
 
+        eventMenu.gameObject.AddComponent<EventTasksChecker>()._base = tasks;
         var display = eventMenu.gameObject.AddComponent<TaskUiDisplay>();
         display._base = tasks;
         display._itemBox = list.box;

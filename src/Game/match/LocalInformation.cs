@@ -15,9 +15,8 @@ using Sinkhole.Engine;
 /// that is eaten leaves them and may come back, so they keep insertion order even across removals.
 /// </para>
 /// <para>
-/// The references to the match's own components take their places here, in this order, as those types come into
-/// being: <c>gameEventTaskBase</c> between <see cref="gameTaskController"/> and
-/// <see cref="levelProgressBarController"/>, <c>gameManagerComp</c> after <see cref="ratingTexts"/>.
+/// The references to the match's own components take their places here as those types come into being:
+/// <c>gameManagerComp</c> after <see cref="ratingTexts"/>.
 /// </para>
 /// </remarks>
 public static class LocalInformation
