@@ -87,7 +87,9 @@ public sealed class ClaimTaskHoins : MonoBehaviour
     public void EventTaskReward()
     {
         if (eventBase is not { currentType: TimeEvents.EventType.MoneyEvent } events || !CanShow) return;
-        if (eventTaskId < 0 || eventTaskId >= events.tasks.Length || events.tasks[eventTaskId].levelParams.Length == 0) return;
+        // Only a level waiting for its claim pays: a second press must not pay the next level in advance.
+        if (eventTaskId < 0 || eventTaskId >= events.tasks.Length) return;
+        if (events.tasks[eventTaskId] is not { currentType: TimeEvents.TaskStatus.complated, levelParams.Length: > 0 }) return;
         var reward = events.tasks[eventTaskId].GetLevelParams().reward;
         BaseAnalyticsController.SendCustom("GetEventReward", [("eventTaskId", eventTaskId), ("reward", reward)]);
         hoinsCount = reward;

@@ -53,6 +53,10 @@ public sealed class EventClaimTests
         Assert.Equal(EventAssets.Rewards[1], claim.shownCard!.GetComponentInChildren<BonusAddHoins>(true)!.count);
         Assert.Equal(2, run.Tasks.tasks[0].level);
         Assert.Equal(0, PlayerPrefs.GetInt(ItemsBox.ItemsKey));
+        // A late second press finds the task in progress again and pays nothing more.
+        claim.hoinsCount = 0;
+        claim.EventTaskReward();
+        Assert.Equal(0, claim.hoinsCount);
     }
 
     [Fact]
