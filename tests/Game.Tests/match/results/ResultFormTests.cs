@@ -112,7 +112,8 @@ public sealed class ResultFormTests
         { GameModes.Classic, "2" },
         { GameModes.DeathMatch, "2" },
         { GameModes.BattleRoyale, "3" },
-        { GameModes.Elimination, "3" },
+        // Out while three holes are left, second on the leaderboard: the form says what the leaderboard says.
+        { GameModes.Elimination, "2" },
         { GameModes.Solo, "" },
     };
 
