@@ -11,8 +11,8 @@ namespace Sinkhole.Game.Tests.Match;
 /// started the menu's own way (a level button on the map's page opens the pregame form, its Play spends energy and
 /// goes through the fader into the map's scene), played on autoplay to its end (or given up with the end button)
 /// and left with the result form's Home. The matches go round all fourteen maps and, map by map, round every mode
-/// its levels use. Nothing may throw or log an error, and what is alive on the menu map (objects, listeners,
-/// routines, tweens, memory) must be what it was after the first match.
+/// its levels use. Nothing may throw or log an error, no asset the game looks up may be missing, and what is alive
+/// on the menu map (objects, listeners, routines, tweens, memory) must be what it was after the first match.
 /// </summary>
 /// <remarks>
 /// The matches are short so the run stays short: a clock of 8 seconds, a kick every 2 seconds, eaten holes back
@@ -86,6 +86,21 @@ public sealed class MenuStartedSoakTests(ITestOutputHelper output)
     [Fact]
     public void Matches_started_from_the_menu_map_round_every_map_and_mode_and_leave_nothing_behind()
     {
+        var missed = new HashSet<string>();
+        void Missed(string path, Type type) => missed.Add($"{type.Name} {path}");
+        try
+        {
+            Play(() => Resources.LoadMissed += Missed, missed);
+        }
+        finally
+        {
+            Resources.LoadMissed -= Missed;
+        }
+    }
+
+    /// <param name="watch">Starts listening for lookups that miss, once the run is set up.</param>
+    private void Play(Action watch, HashSet<string> missed)
+    {
         using var run = new BootRun();
         run.Launch();
         run.Host.Frame();
@@ -100,6 +115,7 @@ public sealed class MenuStartedSoakTests(ITestOutputHelper output)
         Assert.Equal(MapThemes.All.Count(), MapsDataBase.mapsCount);
         var schedule = Schedule(Matches);
         PlayerPrefs.SetInt(TaskUIControllers.SelectedPlayerMapKey, schedule[0].map);
+        watch();
         Assert.True(run.RunUntilScene(MainSettings.MenuMapScene, 10f), "the menu map never loaded");
 
         MenuCensus? afterFirst = null;
@@ -160,6 +176,10 @@ public sealed class MenuStartedSoakTests(ITestOutputHelper output)
         }
 
         output.WriteLine($"{schedule.Count} matches in {clock.Elapsed.TotalSeconds:F0} s");
+        // Every asset and template the game looked up on the way was there, but for the location cards' coming-soon
+        // placeholder, which names a location that has no map and so no prices.
+        missed.Remove(nameof(PricesModesContainer) + " " + MatchAssets.PricesPath(Locations.Soon));
+        Assert.True(missed.Count == 0, "lookups that answered nothing: " + string.Join(", ", missed.Order()));
         Assert.DoesNotContain(run.log, l => l.level == LogLevel.Error);
         var everyPair = Enumerable.Range(0, MapsDataBase.mapsCount)
             .SelectMany(m => Enumerable.Range(0, MapsDataBase.GetMap(m).levelsCount)
