@@ -101,13 +101,7 @@ public sealed class MenuStartedSoakTests(ITestOutputHelper output)
     /// <param name="watch">Starts listening for lookups that miss, once the run is set up.</param>
     private void Play(Action watch, HashSet<string> missed)
     {
-        using var run = new BootRun();
-        run.Launch();
-        run.Host.Frame();
-        run.Answer("30");
-        Assert.True(run.RunUntilScene(BootRun.FarmScene, 10f));
-        run.Host.Frame();
-        run.Launch();
+        using var run = BootRun.Returning();
         foreach (var scene in LocationScenes.AfterTheFarm()) SceneManager.Register(scene);
         var host = run.Host;
         OpenEveryLevel();
