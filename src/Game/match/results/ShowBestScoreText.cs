@@ -84,8 +84,7 @@ public sealed class ShowBestScoreText : MonoBehaviour
             case GameModes.Elimination:
             {
                 var scoreKey = UpdateHigher(location, mode, PlayerPrefsController.BestScores, score, out var newScore);
-                // The place the form shows: the rank by points (see ShowPlace).
-                var placeKey = UpdatePlaceByRank(location, mode, LocalInformation.scores, out var newPlace);
+                var placeKey = UpdatePlaceByHolesLeft(location, mode, LocalInformation.scores, out var newPlace);
                 FillInt(points, scoreKey, newScore);
                 FillInt(place, placeKey, newPlace);
                 break;

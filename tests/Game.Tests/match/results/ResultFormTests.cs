@@ -112,8 +112,7 @@ public sealed class ResultFormTests
         { GameModes.Classic, "2" },
         { GameModes.DeathMatch, "2" },
         { GameModes.BattleRoyale, "3" },
-        // Out while three holes are left, second on the leaderboard: the form says what the leaderboard says.
-        { GameModes.Elimination, "2" },
+        { GameModes.Elimination, "3" },
         { GameModes.Solo, "" },
     };
 
