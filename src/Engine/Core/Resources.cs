@@ -24,15 +24,24 @@ public static class Resources
 
     public static bool Exists(string path) => factories.ContainsKey(path);
 
+    /// <summary>A load that answered null: the path and the type asked for (for tests that look for gaps in content).</summary>
+    public static event Action<string, Type>? LoadMissed;
+
     public static T? Load<T>(string path) where T : class
     {
         if (!loaded.TryGetValue(path, out var asset))
         {
-            if (!factories.TryGetValue(path, out var factory)) return null;
+            if (!factories.TryGetValue(path, out var factory))
+            {
+                LoadMissed?.Invoke(path, typeof(T));
+                return null;
+            }
             asset = factory();
             loaded[path] = asset;
         }
-        return asset as T;
+        if (asset is T found) return found;
+        LoadMissed?.Invoke(path, typeof(T));
+        return null;
     }
 
     /// <summary>Every asset of type T whose path lies in <paramref name="folder"/> or below it, in path order.</summary>
