@@ -153,6 +153,29 @@ public sealed class ObjectModelTests : IDisposable
     }
 
     [Fact]
+    public void EveryLoadThatAnswersNullIsReportedButAFolderLoadSkipsOtherTypesQuietly()
+    {
+        Resources.Register("Cards/A", "card");
+        Resources.Register("Cards/B", new List<int>());
+        var missed = new List<(string, Type)>();
+        void Record(string path, Type type) => missed.Add((path, type));
+        Resources.Missed += Record;
+        try
+        {
+            Assert.Equal(new[] { "card" }, Resources.LoadAll<string>("Cards"));
+            Assert.NotNull(Resources.Load<string>("Cards/A"));
+            Assert.Null(Resources.Load<string>("Cards/B"));
+            Assert.Null(Resources.Load<string>("Cards/C"));
+        }
+        finally
+        {
+            Resources.Missed -= Record;
+        }
+
+        Assert.Equal(new[] { ("Cards/B", typeof(string)), ("Cards/C", typeof(string)) }, missed);
+    }
+
+    [Fact]
     public void TheRandomSourceRepeatsForASeedAndKeepsItsRanges()
     {
         RandomSource.InitState(7);
