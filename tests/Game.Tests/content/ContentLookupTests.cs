@@ -22,6 +22,7 @@ public sealed class ContentLookupTests : IDisposable
     public ContentLookupTests()
     {
         MapsDataBase.Reset();
+        BoostersController.StartRun();
         Resources.Missed += Record;
     }
 
@@ -141,6 +142,18 @@ public sealed class ContentLookupTests : IDisposable
         };
 
         game.Host.Runtime.LoadSceneNow(scene);
+        var expected = scene;
+        if (scene == BootScene.Name)
+        {
+            // A new player: the age question, then the start-up runs on to the first map's match.
+            Assert.True(game.Host.RunUntil(() => EngineObject.FindObjectOfType<MeetAccept>()?.form is { activeInHierarchy: true }, 5f), "no age question");
+            var accept = EngineObject.FindObjectOfType<MeetAccept>()!;
+            game.Host.Click(accept.inputField!.rectTransform);
+            game.Host.TypeText("25");
+            game.Host.Click((RectTransform)accept.transform);
+            Assert.True(game.Host.RunUntil(() => SceneManager.GetActiveScene().name == FarmScene.Name, 15f), "the start-up never reached the first match");
+            expected = FarmScene.Name;
+        }
         if (EngineObject.FindObjectOfType<GameManager>() == null)
         {
             game.Host.Seconds(3f);
@@ -155,7 +168,7 @@ public sealed class ContentLookupTests : IDisposable
             game.Host.Seconds(4f);
         }
 
-        Assert.Equal(scene, SceneManager.GetActiveScene().name);
+        Assert.Equal(expected, SceneManager.GetActiveScene().name);
         Assert.True(missed.Count == 0, "answered nothing: " + string.Join(", ", missed.Distinct()));
         Assert.Empty(errors);
     }
