@@ -12,7 +12,7 @@ namespace Sinkhole.Game.Tests.Content;
 /// <summary>
 /// Every asset and template the game's code asks for by path answers with the shipped content: the fixed paths and
 /// those composed from a location, a mode, a booster or a skin, the template fields of the prefab list, and what
-/// each scene a player can reach loads while it is built, played and left.
+/// each scene a player can reach loads while it is built, played and left, with the texts of its terms.
 /// </summary>
 public sealed class ContentLookupTests : IDisposable
 {
@@ -171,5 +171,9 @@ public sealed class ContentLookupTests : IDisposable
         Assert.Equal(expected, SceneManager.GetActiveScene().name);
         Assert.True(missed.Count == 0, "answered nothing: " + string.Join(", ", missed.Distinct()));
         Assert.Empty(errors);
+        // Every text the scene binds to a term has it, shown or not (both languages hold the same terms).
+        var untranslated = EngineObject.FindObjectsOfType<LocalizedLabel>(includeInactive: true)
+            .Select(l => l.term).Where(t => t.Length > 0 && !Localization.HasTerm(t)).Distinct().ToList();
+        Assert.True(untranslated.Count == 0, "no text for " + string.Join(", ", untranslated));
     }
 }
