@@ -122,7 +122,7 @@ public sealed class ContentLookupTests : IDisposable
         var readers = Directory.EnumerateFiles(gameCode, "*.cs", SearchOption.AllDirectories)
             .Where(f => Path.GetFileName(f) != "PrefabsContainer.cs")
             .SelectMany(f => NeverCreated.Where(name => Regex.IsMatch(File.ReadAllText(f), @"(?<!LocalInformation)\??\." + name + @"\b"))
-                .Select(name => $"{Path.GetFileName(f)} reads {name}"))
+                .Select(name => $"{Path.GetFileName(f)} reads {name}: register its template and take it off the list of those nothing creates"))
             .ToList();
 
         Assert.Empty(readers);
