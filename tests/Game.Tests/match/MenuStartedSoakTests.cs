@@ -90,11 +90,11 @@ public sealed class MenuStartedSoakTests(ITestOutputHelper output)
         void Missed(string path, Type type) => missed.Add($"{type.Name} {path}");
         try
         {
-            Play(() => Resources.LoadMissed += Missed, missed);
+            Play(() => Resources.Missed += Missed, missed);
         }
         finally
         {
-            Resources.LoadMissed -= Missed;
+            Resources.Missed -= Missed;
         }
     }
 
