@@ -138,6 +138,25 @@ public sealed class RouletteSpinTests : IDisposable
     }
 
     [Fact]
+    public void A_countdown_put_away_and_shown_again_counts_on()
+    {
+        Open();
+        SpinAndCollect();
+        var label = RouletteScreen.CountdownOf(Spin)!.GetComponent<Label>()!;
+        Host.Seconds(2f);
+
+        screen.SetActive(false);
+        Host.Seconds(5f);
+        screen.SetActive(true);
+        Host.Frames(1);
+        var shown = label.text;
+        Host.Seconds(3f);
+
+        Assert.NotEqual(shown, label.text);
+        Assert.Matches(@"^0:5\d:\d\d$", label.text);
+    }
+
+    [Fact]
     public void A_countdown_that_finds_the_period_over_makes_the_spin_free_at_once()
     {
         PlayerPrefs.SetString(PlayerPrefsController.RouletteTime, DateText.Write(Clock.Now.AddMinutes(-61)));

@@ -26,11 +26,20 @@ public sealed class BonusTimeToSpin : MonoBehaviour
         minutes = Resources.Load<AdditionalSettingsContainer>("AdditionalSettingsContainer")?.rouletteTime ?? 60;
     }
 
+    private bool started;
+
     protected override void Start()
     {
         // A countdown away from the spin buttons (the menu's) hears of a spin when its card is collected.
         ListenerGuard.AddOnce(GameEvents.TimeToBonus, StartCountdown);
+        started = true;
         StartCountdown();
+    }
+
+    // Hiding the object (its screen closed, the menu put away) ends its routines: shown again, it counts on.
+    protected override void OnEnable()
+    {
+        if (started) StartCountdown();
     }
 
     protected override void OnDestroy() => ListenerGuard.Remove(GameEvents.TimeToBonus, StartCountdown);
