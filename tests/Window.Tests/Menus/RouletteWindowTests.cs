@@ -33,7 +33,8 @@ public sealed class RouletteWindowTests
             Assert.True(app.WaitFor(() => File.Exists(opened), Patience), app.ToString());
             XDoTool.Click(window, OnScreen(RouletteScreenTemplate.SpinPosition));
             Assert.True(app.WaitFor(() => File.Exists(won), Patience), app.ToString());
-            XDoTool.Click(window, OnScreen(RouletteScreenTemplate.CollectPosition));
+            // A first spin offers no double, so Collect stands alone in the middle of its row.
+            XDoTool.Click(window, OnScreen(new Vector2(0f, RouletteScreenTemplate.CollectPosition.Y)));
             var run = app.WaitForExit(Patience);
             Assert.True(run.exitCode == 0, run.ToString());
         }
