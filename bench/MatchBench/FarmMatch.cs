@@ -15,7 +15,12 @@ internal static class FarmMatch
         ApplicationController.Reset();
         Messenger.Initialize();
         ContentRegistry.RegisterAll();
+#if FARM_ONLY
+        // A checkout from before the themed maps has the Farm only.
+        var scene = FarmScene.Definition();
+#else
         var scene = location == Locations.Farm ? FarmScene.Definition() : LocationScenes.Definition(location);
+#endif
         SceneManager.Register(scene);
         Runtime.Current.LoadSceneNow(scene.name);
     }
