@@ -15,6 +15,9 @@ internal static class FarmMatch
         ApplicationController.Reset();
         Messenger.Initialize();
         ContentRegistry.RegisterAll();
+        // A player reaches a match through the menus, which have read the map store by then; a match loaded
+        // straight away would read it at the first object eaten, a second's stall that no player meets.
+        MapsDataBase.EnsureInitialized();
 #if FARM_ONLY
         // A checkout from before the themed maps has the Farm only.
         var scene = FarmScene.Definition();

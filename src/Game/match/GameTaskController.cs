@@ -81,9 +81,6 @@ public sealed class GameTaskController : MonoBehaviour
     {
         PlayerPrefs.SetInt(Enemy.IAmAliveKey, 1);
         PlayerPrefs.SetInt(BossKilledKey, 0);
-        // The store reads every map's records the first time it is asked: while the match loads, not at the first
-        // object eaten, where it would stall a frame of play for a second. (A scene played without saves asks later.)
-        if (Corvalt.EncryptedSavesData.SaveStorage.IsReady) MapsDataBase.EnsureInitialized();
     }
 
     /// <summary>The player ate an object of this kind: the per-object rules of every slot.</summary>
