@@ -72,23 +72,32 @@ internal static class Compare
                 File.Copy(Path.Combine(checkout, shared), Path.Combine(root, shared), overwrite: true);
 
         Console.WriteLine($"building the bench against {checkout} ...");
-        var build = Process.Start(new ProcessStartInfo("dotnet",
-            new[] { "build", "-c", "Release", "-nologo", "-v", "q", Path.Combine(project, "MatchBench.csproj"), $"-p:SinkholeRoot={checkout}/" })
-        { RedirectStandardOutput = true })!;
-        var output = build.StandardOutput.ReadToEnd();
-        build.WaitForExit();
-        if (build.ExitCode != 0)
+        // A checkout from before the themed maps builds the bench with the Farm alone.
+        var failed = Build(project, checkout, farmOnly: false);
+        if (failed != null) failed = Build(project, checkout, farmOnly: true);
+        if (failed != null)
         {
-            Console.Error.WriteLine(output);
+            Console.Error.WriteLine(failed);
             Console.Error.WriteLine($"the bench did not build against {checkout}");
             return null;
         }
         return Path.Combine(project, "bin", "Release", "net10.0", "Sinkhole.MatchBench.dll");
     }
 
+    /// <summary>Builds the bench's copy; null when it built, else the compiler's output.</summary>
+    private static string? Build(string project, string checkout, bool farmOnly)
+    {
+        var arguments = new List<string> { "build", "-c", "Release", "-nologo", "-v", "q", Path.Combine(project, "MatchBench.csproj"), $"-p:SinkholeRoot={checkout}/" };
+        if (farmOnly) arguments.Add("-p:FarmOnly=true");
+        var build = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
+        var output = build.StandardOutput.ReadToEnd();
+        build.WaitForExit();
+        return build.ExitCode == 0 ? null : output;
+    }
+
     private static Figures? RunChild(string dll)
     {
-        var child = Process.Start(new ProcessStartInfo("dotnet", new[] { dll }) { RedirectStandardOutput = true })!;
+        var child = Process.Start(new ProcessStartInfo("dotnet", new[] { dll, "--part", "play" }) { RedirectStandardOutput = true })!;
         Figures? figures = null;
         while (child.StandardOutput.ReadLine() is { } line)
         {

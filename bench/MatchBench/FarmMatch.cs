@@ -15,7 +15,15 @@ internal static class FarmMatch
         ApplicationController.Reset();
         Messenger.Initialize();
         ContentRegistry.RegisterAll();
+        // A player reaches a match through the menus, which have read the map store by then; a match loaded
+        // straight away would read it at the first object eaten, a second's stall that no player meets.
+        MapsDataBase.EnsureInitialized();
+#if FARM_ONLY
+        // A checkout from before the themed maps has the Farm only.
+        var scene = FarmScene.Definition();
+#else
         var scene = location == Locations.Farm ? FarmScene.Definition() : LocationScenes.Definition(location);
+#endif
         SceneManager.Register(scene);
         Runtime.Current.LoadSceneNow(scene.name);
     }

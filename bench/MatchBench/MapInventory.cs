@@ -8,6 +8,7 @@ internal static class MapInventory
 {
     public static void Print(string dataFolder)
     {
+#if !FARM_ONLY
         using var host = new HeadlessHost(60, dataFolder, seed: 1);
         ContentRegistry.RegisterAll();
         Console.WriteLine("Maps: edible objects and triangles (objects and ground) of each map's blueprint");
@@ -18,5 +19,6 @@ internal static class MapInventory
             var triangles = blueprint.props.Sum(p => PropModels.Get(p.model, Palette.Counted(p.color)).triangleCount) + blueprint.ground.Count * 12;
             Console.WriteLine($"  {map,-9} {blueprint.props.Count(p => p.edible),4} edible objects, {triangles,7} triangles, {blueprint.ground.Count} ground tiles");
         }
+#endif
     }
 }

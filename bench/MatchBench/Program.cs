@@ -42,8 +42,8 @@ var data = Path.Combine(Path.GetTempPath(), "sinkhole-matchbench-" + Guid.NewGui
 if (part == "all") MapInventory.Print(data);
 // --allocations: which types were allocated most (sampling slows the run a little; not for comparisons).
 using var sampler = args.Contains("--allocations") ? new AllocationSampler() : null;
-if (part is "all" or "window") WindowMeasure.Run(data, playSeconds, figures, sampler);
-if (part is "all" or "headless") HeadlessMeasure.Run(data, fullMatch, figures, sampler);
+if (part is "all" or "play" or "window") WindowMeasure.Run(data, playSeconds, figures, sampler);
+if (part is "all" or "play" or "headless") HeadlessMeasure.Run(data, fullMatch, figures, sampler);
 Console.WriteLine(figures.ToLine());
 try
 {

@@ -78,6 +78,7 @@ public sealed partial class PhysicsWorld : IEngineModule
 
     private World CreateWorld()
     {
+        PhysicsWarmUp.Run();
         var w = new World
         {
             Gravity = gravityValue.ToJ(),
@@ -87,8 +88,26 @@ public sealed partial class PhysicsWorld : IEngineModule
             // the same seed would play a different match on every launch.
             SolveMode = SolveMode.Deterministic,
         };
+        // The library walks every pair the tree keeps, each step, and asks the broad-phase filter about it. Pairs
+        // that can never touch are not kept at all: a trigger never touches anything in the simulation (overlaps
+        // are looked for apart), nor do two fixed bodies. A moving body among the holes' and sensors' spheres
+        // would otherwise bring hundreds of pairs a step, and the ground one with every fixed object.
+        w.DynamicTree.Filter = KeptInTree;
         return w;
     }
+
+    private static bool KeptInTree(IDynamicTreeProxy a, IDynamicTreeProxy b)
+    {
+        if (!World.DefaultDynamicTreeFilter(a, b)) return false;
+        var ka = KindOf(a);
+        var kb = KindOf(b);
+        if (ka == BodyKind.Trigger || kb == BodyKind.Trigger) return false;
+        return ka == BodyKind.Rigid || kb == BodyKind.Rigid;
+    }
+
+    /// <summary>What kind of body a proxy's shape is on; a proxy of no body of ours counts as rigid (kept).</summary>
+    private static BodyKind KindOf(IDynamicTreeProxy proxy) =>
+        proxy is RigidBodyShape { RigidBody.Tag: PhysicsBody body } ? body.kind : BodyKind.Rigid;
 
     internal static long PairKey(int a, int b) =>
         a < b ? ((long)a << 32) | (uint)b : ((long)b << 32) | (uint)a;
@@ -166,6 +185,9 @@ public sealed partial class PhysicsWorld : IEngineModule
         body.body.AddShape(cs.shape, MassInertiaUpdateMode.Preserve);
         byShapeId[cs.shape.ShapeId] = cs;
         if (body.kind == BodyKind.Rigid) UpdateMass(body);
+        // A fixed body or a trigger given a shape is awake and would be carried through every step until it fell
+        // asleep a second later. Nothing but its transform ever moves it, and that wakes what it meets.
+        if (body.kind != BodyKind.Rigid) body.body.SetActivationState(false);
     }
 
     private PhysicsBody NewBody(Transform transform, BodyKind kind, Rigidbody? rb)

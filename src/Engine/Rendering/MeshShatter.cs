@@ -69,6 +69,18 @@ public static class MeshShatter
         return pieces;
     }
 
+    private static int warmed;
+
+    /// <summary>
+    /// Breaks a small box once, the first time this is called in a process: the cutting code is compiled then,
+    /// while a scene loads, rather than at the first object broken in play (a stall of tens of milliseconds).
+    /// </summary>
+    public static void WarmUp()
+    {
+        if (Interlocked.Exchange(ref warmed, 1) != 0) return;
+        Shatter(Primitives.Box(), new Vector3(0.05f, 0.1f, -0.05f), 4, new Random(1));
+    }
+
     private static Vector3 RandomDirection(Random random)
     {
         var z = (float)random.NextDouble() * 2f - 1f;

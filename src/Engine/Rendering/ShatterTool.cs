@@ -86,5 +86,6 @@ public sealed class ShatterTool : Behaviour
     protected internal override void Awake()
     {
         if (source == null) Initialize();
+        MeshShatter.WarmUp();
     }
 }

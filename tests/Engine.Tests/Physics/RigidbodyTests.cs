@@ -224,6 +224,28 @@ public sealed class RigidbodyTests : IDisposable
         Assert.Equal(4f, copy.transform.position.X, 3);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFallingBoxLandsOnAFixedBoxThatStoodStillSinceItWasMadeOrWasMovedUnderIt(bool movedThereLater)
+    {
+        // Fixed colliders sleep from the first step and pairs with triggers or between fixed bodies are never
+        // kept: neither may cost a falling body its landing, nor a trigger its enter.
+        PhysicsScene.Ground();
+        var step = PhysicsScene.FixedBox("step", new Vector3(movedThereLater ? 10f : 0f, 0.5f, 0f));
+        PhysicsScene.FixedBox("neighbour", new Vector3(0.6f, 0.5f, 3f));
+        var sensor = PhysicsScene.Trigger("sensor", new Vector3(0f, 2f, 0f), 0.4f);
+        sensor.gameObject.AddComponent<ContactLog>();
+        host.Seconds(2f);
+        if (movedThereLater) step.transform.position = new Vector3(0f, 0.5f, 0f);
+
+        var box = PhysicsScene.Box("crate", 0f, 0f, kinematic: false, y: 4f);
+        host.Seconds(3f);
+
+        Assert.InRange(box.transform.position.Y, 1.45f, 1.55f);
+        Assert.Contains("sensor enter crate", ContactLog.Journal);
+    }
+
     [Fact]
     public void AKinematicBodyMovedByMovePositionPushesADynamicOne()
     {
