@@ -74,6 +74,7 @@ public sealed class SelectSkin : MonoBehaviour
         }
         // One skin for the player: the name, and the catalogue index the next match dresses the hole by.
         SkinSelection.Select(skin);
+        ItemAlarm.CheckNewSkins.DisableItemAlarm(skin);
         if (isButton) Messenger.Broadcast("CloseSkins");
         UpdateStatus();
     }
