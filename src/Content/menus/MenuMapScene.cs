@@ -63,6 +63,8 @@ public static class MenuMapScene
     private static void Build(int buildIndex, bool zen)
     {
         StandaloneMatch.EnsurePublished(FirstLocation());
+        // Started without the boot, the task-reset goal is worked out here as the boot would.
+        if (ApplicationController.goalResetTasks == 0) ApplicationController.goalResetTasks = MainSettings.ResetTasksGoal(ResetShare(), MapsDataBase.GetMaxTaskCount());
         new GameObject("SceneMode").AddComponent<SetIsDzenMode>().isDzenMode = zen;
         new GameObject("MenuState").AddComponent<MenuState>();
         var camera = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
@@ -198,6 +200,15 @@ public static class MenuMapScene
     {
         var (map, _) = MenuMapPlay.SelectedPair();
         return map < MapsDataBase.mapsCount && MapsDataBase.GetMap(map).gameController is { } rules ? rules.location : Locations.Farm;
+    }
+
+    /// <summary>The remote share of tasks to complete before a reset; its default while the remote values are still being set up.</summary>
+    private static float ResetShare()
+    {
+        var share = RSController.RSGetFirebaseFloat(RemoteKeysContainer.resetTasksKoef);
+        return share > 0f || !RSController.SetRSFirebaseDefaults().TryGetValue(RemoteKeysContainer.resetTasksKoef, out var fallback)
+            ? share
+            : Convert.ToSingle(fallback, System.Globalization.CultureInfo.InvariantCulture);
     }
 
     /// <summary>The popup's zen start: the zen menu map, where matches cost no energy.</summary>

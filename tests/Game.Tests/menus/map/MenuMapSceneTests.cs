@@ -132,4 +132,32 @@ public sealed class MenuMapSceneTests
         menu.Host.Frame();
         Assert.False(ApplicationController.isDzen);
     }
+
+    [Fact]
+    public void The_task_reset_button_opens_its_form_with_the_goal_and_the_refresh_stays_shut_short_of_it()
+    {
+        var sent = new List<string>();
+        Action<AnalyticsEvent> listen = e => sent.Add(e.name);
+        try
+        {
+            using var menu = new Menu(() => Analytics.EventSent += listen);
+            Assert.True(ApplicationController.goalResetTasks > 0, "the menu started on its own has no task-reset goal");
+            var form = EngineObject.FindObjectsOfType<TaskRefresh>(includeInactive: true).Single().transform.parent!.parent!.gameObject;
+            Assert.False(form.activeSelf);
+            Assert.DoesNotContain("TaskRefresh", sent);
+
+            menu.Host.Click(menu.Find(TaskResetFormTemplate.ButtonName));
+            menu.Host.Frame();
+
+            Assert.True(form.activeInHierarchy);
+            var progress = form.GetComponentsInChildren<Label>().Single(l => l.gameObject.name == TaskResetFormTemplate.ProgressName);
+            Assert.Equal($"0/{ApplicationController.goalResetTasks}", progress.text);
+            Assert.False(form.GetComponentInChildren<TaskRefresh>()!.GetComponent<Button>()!.interactable);
+            Assert.Contains("TaskRefresh", sent);
+        }
+        finally
+        {
+            Analytics.EventSent -= listen;
+        }
+    }
 }
