@@ -76,6 +76,8 @@ public static class MenuMapScene
         menuRoot.Stretch();
         var gate = menuRoot.gameObject.AddComponent<CanvasGroup>();
 
+        FlowMarkers.Place(ApplicationController.bonusContainer);
+
         var selection = new GameObject("MapSelection").AddComponent<TaskUIControllers>();
         selection.selectedMap = (byte)PlayerPrefs.GetInt(TaskUIControllers.SelectedPlayerMapKey, 0);
         var (view, scroll, pages) = Strip(menuRoot, selection);

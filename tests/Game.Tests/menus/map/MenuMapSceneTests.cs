@@ -160,4 +160,30 @@ public sealed class MenuMapSceneTests
             Analytics.EventSent -= listen;
         }
     }
+
+    [Fact]
+    public void The_menu_marks_the_prompts_of_the_levels_played_past_as_due_and_leaves_one_used_alone()
+    {
+        try
+        {
+            using var menu = new Menu(() =>
+            {
+                MapsDataBase.Reset();
+                MapsDataBase.globalPlayerPosition = 12;
+                PlayerPrefs.SetInt(PlayerPrefsController.RateUsStatus + "5", 2);
+            });
+            var bonus = ApplicationController.bonusContainer!;
+            Assert.Contains(bonus.rateUsLevels, l => l > 12);
+            Assert.Contains(bonus.instaLevels, l => l <= 12);
+            foreach (var level in bonus.rateUsLevels)
+                Assert.Equal(level == 5 ? 2 : level <= 12 ? 1 : 0, PlayerPrefs.GetInt(PlayerPrefsController.RateUsStatus + level, 0));
+            // A due social-page offer may be taken up (2) by the menu at once; one not reached is never marked.
+            foreach (var level in bonus.instaLevels)
+                Assert.Equal(level <= 12, PlayerPrefs.GetInt(PlayerPrefsController.InstaStatus + level, 0) > 0);
+        }
+        finally
+        {
+            MapsDataBase.Reset();
+        }
+    }
 }
