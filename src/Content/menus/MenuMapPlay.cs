@@ -1,5 +1,3 @@
-using Pelmar.UI.Energy;
-using Pelmar.UI.Energy.Prefs;
 using Sinkhole.Engine;
 
 namespace Sinkhole.Content;
@@ -81,18 +79,8 @@ public sealed class MenuMapPlay : MonoBehaviour
         OpenForm();
     }
 
-    /// <summary>Opens the form as the task panel's own opener would: the energy popup instead when the energy is out.</summary>
-    private void OpenForm()
-    {
-        if (pregame == null) return;
-        if (EnergyPrefs.IsZero() && !ApplicationController.isDzen)
-        {
-            GameEnergy.OpenEnergyPanel();
-            return;
-        }
-        if (TaskUIControllers.IsClosedMapMarked) return;
-        ShowLevelPregame.Open(pregame.form, wallet, PregamePreloader.Current?.disableObjects ?? new List<GameObject>());
-    }
+    /// <summary>Opens the form through its task panel's own opener (a closed map refuses, no energy opens the popup).</summary>
+    private void OpenForm() => pregame?.tasks.DoOpenPregame();
 
     /// <summary>The selection becomes the level the next start plays, and the form's header says which it is.</summary>
     public void OnPregameOpening()

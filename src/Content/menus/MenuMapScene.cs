@@ -105,6 +105,7 @@ public static class MenuMapScene
         close.buttonsFolder = canvas.gameObject;
         close.connector = pregame.tasks;
         selection._connectUi = pregame.tasks;
+        pregame.tasks._hoins = wallet.gameObject;
         close.GetComponent<Button>()!.onClick.AddListener(close.DoClosePregame);
         foreach (var levels in pages) levels.InitButtons(selection, pregame.form, wallet.gameObject);
 
