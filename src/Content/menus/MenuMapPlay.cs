@@ -26,6 +26,9 @@ public sealed class MenuMapPlay : MonoBehaviour
     /// <summary>The balance, kept in front of the form.</summary>
     public GameObject? wallet;
 
+    /// <summary>The menu was the run's first scene: no fader was there to clear the screen, so it takes presses at once.</summary>
+    public bool clearAtOnce;
+
     private bool listening;
 
     protected override void Awake()
@@ -44,7 +47,7 @@ public sealed class MenuMapPlay : MonoBehaviour
         foreach (var page in FindObjectsOfType<ShowLevelButtons>())
             if (!page.isAftergame) page.ShowLevelsMainMenu(false);
         // Started on its own (a tool, a test) there is no fader to wait for; the warm-up still tells it to clear.
-        if (FindObjectOfType<ScenesLoader>() == null) Clear();
+        if (clearAtOnce || FindObjectOfType<ScenesLoader>() == null) Clear();
         else
         {
             Messenger.AddListener(GameEvents.UnFaded, OnUnFaded);

@@ -63,6 +63,9 @@ public static class MenuMapScene
     private static void Build(int buildIndex, bool zen)
     {
         StandaloneMatch.EnsurePublished(FirstLocation());
+        // Started without the boot, the menu clears at once; the fader the boot would have made serves the loads after.
+        var standalone = EngineObject.FindObjectOfType<ScenesLoader>() == null;
+        if (standalone) PublishFader();
         // Started without the boot, the task-reset goal is worked out here as the boot would.
         if (ApplicationController.goalResetTasks == 0) ApplicationController.goalResetTasks = MainSettings.ResetTasksGoal(ResetShare(), MapsDataBase.GetMaxTaskCount());
         new GameObject("SceneMode").AddComponent<SetIsDzenMode>().isDzenMode = zen;
@@ -111,6 +114,7 @@ public static class MenuMapScene
 
         var menu = new GameObject("MenuMap").AddComponent<MenuMapPlay>();
         menu.gate = gate;
+        menu.clearAtOnce = standalone;
         menu.selection = selection;
         menu.playButton = play;
         pregame.form.AddComponent<PregameHeader>().menu = menu;
@@ -203,6 +207,14 @@ public static class MenuMapScene
     {
         var (map, _) = MenuMapPlay.SelectedPair();
         return map < MapsDataBase.mapsCount && MapsDataBase.GetMap(map).gameController is { } rules ? rules.location : Locations.Farm;
+    }
+
+    /// <summary>The fader, kept across loads, on a holder of its own as the boot makes it.</summary>
+    private static void PublishFader()
+    {
+        var holder = new GameObject(BootScene.HolderName);
+        holder.AddComponent<DontDestroyOnLoad>();
+        FaderTemplate.Build(holder.transform);
     }
 
     /// <summary>The remote share of tasks to complete before a reset; its default while the remote values are still being set up.</summary>

@@ -123,7 +123,8 @@ public sealed class MenuMapSceneTests
 
         menu.Find(MenuMapScene.ZenButtonName).GetComponent<Button>()!.Press();
         Assert.True(menu.Host.RunUntil(() => SceneManager.GetActiveScene().buildIndex == MenuMapScene.ZenIndex, 3f));
-        menu.Host.Seconds(1.2f);
+        // Reached through the fader, the menu takes presses once the screen is clear.
+        Assert.True(menu.Host.RunUntil(() => EngineObject.FindObjectOfType<MenuMapPlay>()?.gate?.interactable == true, 5f), "the zen menu never cleared");
         Assert.True(ApplicationController.isDzen);
         Assert.Equal(MenuMapScene.ZenPath, SceneManager.GetActiveScene().path);
 
