@@ -27,7 +27,10 @@ public static class LocationCardsTemplate
     {
         var row = FormKit.Cover(RowName, canvas, FormKit.Backdrop.WithAlpha(0.92f));
         row.raycastTarget = true;
-        var view = FormKit.Rect("View", row.transform, new Vector2(0f, 40f), new Vector2(1920f, 700f));
+        // The view takes the drags that start between the cards.
+        var viewBox = FormKit.Box("View", row.transform, new Vector2(0f, 40f), new Vector2(1920f, 700f), new Color(1f, 1f, 1f, 0.01f));
+        viewBox.raycastTarget = true;
+        var view = viewBox.rectTransform;
         var cards = FormKit.Rect(CardsName, view, Vector2.Zero, new Vector2(1300f, 600f));
         var scroll = view.gameObject.AddComponent<ScrollRect>();
         scroll.vertical = false;
