@@ -1,5 +1,4 @@
 using System.Numerics;
-using GameTasks;
 using Sinkhole.Engine;
 
 namespace Sinkhole.Content;
@@ -39,15 +38,6 @@ public static class AftergameLevelStrip
         FormKit.Text("Number", face.transform, Vector2.Zero, ButtonSize - new Vector2(8f, 8f), "", 34f, Color.white).text = (level + 1).ToString();
         face.gameObject.SetActive(false);
         foreach (var spare in new[] { "Open", "Current", "Stars" }) FormKit.Rect(spare, root, Vector2.Zero, Vector2.Zero).gameObject.SetActive(false);
-        var marker = FormKit.Rect("MapReward", root, new Vector2(ButtonSize.X / 2f - 6f, ButtonSize.Y / 2f - 6f), new Vector2(20f, 20f));
-        var state = marker.gameObject.AddComponent<SetRewardState>();
-        foreach (var (name, colour) in new[] { ("Disable", LevelButtonTemplate.StarEmpty), ("Active", LevelButtonTemplate.RewardActive), ("Claimed", LevelButtonTemplate.RewardClaimed) })
-        {
-            var box = FormKit.Box(name, marker, Vector2.Zero, new Vector2(20f, 20f), colour, 10f);
-            box.raycastTarget = false;
-            box.gameObject.SetActive(false);
-            state._stateObjects.Add(box.gameObject);
-        }
-        marker.gameObject.SetActive(false);
+        LevelButtonTemplate.RewardMarker(root, new Vector2(ButtonSize.X / 2f - 6f, ButtonSize.Y / 2f - 6f), 20f, 10f);
     }
 }
