@@ -187,4 +187,21 @@ public sealed class MenuMapSceneTests
             MapsDataBase.Reset();
         }
     }
+
+    [Fact]
+    public void The_warm_up_leaves_the_new_skin_marker_on_and_the_skins_button_opens_the_screen_and_puts_it_out()
+    {
+        using var menu = new Menu();
+        var button = menu.Find(SkinScreenTemplate.OpenName);
+        var marker = button.Find(SkinScreenTemplate.MarkerName)!.gameObject;
+        Assert.True(marker.activeSelf, "a new player's skins button shows no new-skin marker");
+        Assert.True(OpenSkins.IsMarkerOn);
+
+        menu.Host.Click(button);
+        menu.Host.Frame();
+
+        Assert.True(GameObject.Find(SkinScreenTemplate.PanelName)?.activeInHierarchy == true, "the skins button did not open the skin screen");
+        Assert.False(marker.activeSelf);
+        Assert.Equal(0, PlayerPrefs.GetInt(PlayerPrefsController.IsSkinsWarningIcoMap, 1));
+    }
 }
