@@ -19,8 +19,9 @@ public static class TaskResetFormTemplate
     public const string StarsName = "Stars";
     public const string MarkerName = "Marker";
 
-    public static readonly Vector2 ButtonPosition = new(-840f, -470f);
-    public static readonly Vector2 ButtonSize = new(220f, 100f);
+    /// <summary>On the left edge under the free coins, beside the map's left arrows; the corner below stays clear.</summary>
+    public static readonly Vector2 ButtonPosition = new(-872f, -250f);
+    public static readonly Vector2 ButtonSize = new(140f, 100f);
 
     /// <summary>The button on the menu and the form (hidden) over the canvas.</summary>
     public static (Button button, GameObject form) Build(Transform canvas, RectTransform menu)
@@ -28,11 +29,11 @@ public static class TaskResetFormTemplate
         var form = Form(canvas);
         var button = FormButtons.Text(ButtonName, menu, ButtonPosition, ButtonSize, FormKit.Panel, "", 48f);
         var label = button.transform.GetChild(0);
-        ((RectTransform)label).anchoredPosition = new Vector2(24f, 0f);
-        ((RectTransform)label).sizeDelta = new Vector2(120f, 80f);
+        ((RectTransform)label).anchoredPosition = new Vector2(22f, 0f);
+        ((RectTransform)label).sizeDelta = new Vector2(80f, 70f);
         label.name = StarsName;
         label.gameObject.AddComponent<ShowStars>();
-        FormKit.Box("Star", button.transform, new Vector2(-60f, 0f), new Vector2(54f, 54f), LevelButtonTemplate.Star, 27f).raycastTarget = false;
+        FormKit.Box("Star", button.transform, new Vector2(-38f, 0f), new Vector2(44f, 44f), LevelButtonTemplate.Star, 22f).raycastTarget = false;
         var marker = FormKit.Box(MarkerName, button.transform, new Vector2(ButtonSize.X / 2f - 10f, ButtonSize.Y / 2f - 10f), new Vector2(36f, 36f),
             LevelButtonTemplate.Alarm, 18f);
         marker.raycastTarget = false;
