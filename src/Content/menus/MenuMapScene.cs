@@ -130,13 +130,14 @@ public static class MenuMapScene
         MenuRewardsTemplate.Build(canvas.transform, buildIndex);
         var shell = MenuShellTemplate.Build(canvas.transform, menuRoot);
         LocationCardsTemplate.Build(canvas.transform, menuRoot, null);
-        var skins = SkinScreenTemplate.BuildWithButton(canvas.transform);
+        var skinScreen = SkinScreenTemplate.BuildWithButton(canvas.transform);
         MenuSettingsTemplate.Build(canvas.transform);
+        EventMenuTemplate.Build(canvas.transform, menuRoot, skinScreen);
 
         var preloader = camera.AddComponent<PregamePreloader>();
         preloader.close = close;
         // The warm-up closes the skins screen the way its back button does; opening it would clear the new-skin marker.
-        preloader.skins = SkinScreenTemplate.Closer(skins);
+        preloader.skins = SkinScreenTemplate.Closer(skinScreen);
         preloader.disableObjects.Add(menuRoot.gameObject);
         foreach (var corner in new[] { MenuRewardsTemplate.RouletteButtonName, MenuRewardsTemplate.GiftName, EnergyScreens.BarName, SkinScreenTemplate.OpenName })
             if (canvas.transform.Find(corner) is { } found) preloader.disableObjects.Add(found.gameObject);
