@@ -159,6 +159,8 @@ public static class ResultFormTemplates
         Offer(root);
         ResultRewardTemplates.DoubleReward(root);
         if (variant == Variant.Zen) ResultRewardTemplates.ZenCoins(root);
+        // The played map's levels, under the panel (after the children the form finds by place).
+        if (variant == Variant.Normal) AftergameLevelStrip.Build(root, new Vector2(PanelX, -PanelHeight / 2f + PanelY - 44f));
         root.gameObject.SetActive(false);
         return root.gameObject;
     }

@@ -49,17 +49,24 @@ public static class LevelButtonTemplate
         alarm.gameObject.SetActive(false);
         stars.gameObject.SetActive(false);
 
-        var marker = FormKit.Rect("MapReward", root, new Vector2(-Size.X / 2f + 10f, Size.Y / 2f - 6f), new Vector2(48f, 48f));
+        RewardMarker(root, new Vector2(-Size.X / 2f + 10f, Size.Y / 2f - 6f), 48f, 10f);
+        return root;
+    }
+
+    /// <summary>The map-reward marker of a level button: one face per reward state, hidden until the level shows it.</summary>
+    public static RectTransform RewardMarker(Transform parent, Vector2 at, float side, float radius)
+    {
+        var marker = FormKit.Rect("MapReward", parent, at, new Vector2(side, side));
         var state = marker.gameObject.AddComponent<SetRewardState>();
         foreach (var (name, colour) in new[] { ("Disable", StarEmpty), ("Active", RewardActive), ("Claimed", RewardClaimed) })
         {
-            var box = FormKit.Box(name, marker, Vector2.Zero, new Vector2(48f, 48f), colour, 10f);
+            var box = FormKit.Box(name, marker, Vector2.Zero, new Vector2(side, side), colour, radius);
             box.raycastTarget = false;
             box.gameObject.SetActive(false);
             state._stateObjects.Add(box.gameObject);
         }
         marker.gameObject.SetActive(false);
-        return root;
+        return marker;
     }
 
     private static Button Face(string name, RectTransform root, int level, Color colour, Color ink)

@@ -27,7 +27,10 @@ public static class LocationCardsTemplate
     {
         var row = FormKit.Cover(RowName, canvas, FormKit.Backdrop.WithAlpha(0.92f));
         row.raycastTarget = true;
-        var view = FormKit.Rect("View", row.transform, new Vector2(0f, 40f), new Vector2(1920f, 700f));
+        // The view takes the drags that start between the cards.
+        var viewBox = FormKit.Box("View", row.transform, new Vector2(0f, 40f), new Vector2(1920f, 700f), new Color(1f, 1f, 1f, 0.01f));
+        viewBox.raycastTarget = true;
+        var view = viewBox.rectTransform;
         var cards = FormKit.Rect(CardsName, view, Vector2.Zero, new Vector2(1300f, 600f));
         var scroll = view.gameObject.AddComponent<ScrollRect>();
         scroll.vertical = false;
@@ -71,6 +74,7 @@ public static class LocationCardsTemplate
         close.menuObjects.Add(menu.gameObject);
         close.Folded += () => row.gameObject.SetActive(false);
         ok.onClick.AddListener(close.DoOkLocationsButtonReaction);
+        PlaceRow(cards, open, close, stack, names.Count);
         openBox.onClick.AddListener(() =>
         {
             row.gameObject.SetActive(true);
@@ -83,6 +87,25 @@ public static class LocationCardsTemplate
         row.gameObject.AddComponent<HideAtStart>();
         return new Parts(row.gameObject, open, close, cards);
     }
+
+    /// <summary>
+    /// The open row is wider than the screen and the current card is spread last: the cards are moved so that it
+    /// opens at the right of the view with the cards before it to its left, to be dragged through; the folded stack
+    /// sits where the current card lies.
+    /// </summary>
+    private static void PlaceRow(RectTransform cards, LocationsButtonReaction open, OkLocations close, SetStartLocationCards stack, int count)
+    {
+        var last = LocationRowLayout.SpreadX(open.cardsStartX, open.cardsDeleyX, count - 1);
+        cards.anchoredPosition = new Vector2(CurrentCardX - last, 0f);
+        var at = new Vector2(last, 0f);
+        var aside = new Vector2(StackSpread, 0f);
+        (close.currentCardPos, close.leftCardPos, close.rightCardPos) = (at, at - aside, at + aside);
+        (stack.currentCardPos, stack.leftCardPos, stack.rightCardPos) = (at, at - aside, at + aside);
+    }
+
+    /// <summary>Where the current card opens in the row, on the reference canvas, and how far its neighbours peek out of the stack.</summary>
+    public const float CurrentCardX = 480f;
+    public const float StackSpread = 120f;
 
     private static NewItemAlarm Card(RectTransform cards, string name)
     {

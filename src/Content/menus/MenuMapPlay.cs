@@ -1,5 +1,3 @@
-using Pelmar.UI.Energy;
-using Pelmar.UI.Energy.Prefs;
 using Sinkhole.Engine;
 
 namespace Sinkhole.Content;
@@ -28,6 +26,9 @@ public sealed class MenuMapPlay : MonoBehaviour
     /// <summary>The balance, kept in front of the form.</summary>
     public GameObject? wallet;
 
+    /// <summary>The menu was the run's first scene: no fader was there to clear the screen, so it takes presses at once.</summary>
+    public bool clearAtOnce;
+
     private bool listening;
 
     protected override void Awake()
@@ -46,7 +47,7 @@ public sealed class MenuMapPlay : MonoBehaviour
         foreach (var page in FindObjectsOfType<ShowLevelButtons>())
             if (!page.isAftergame) page.ShowLevelsMainMenu(false);
         // Started on its own (a tool, a test) there is no fader to wait for; the warm-up still tells it to clear.
-        if (FindObjectOfType<ScenesLoader>() == null) Clear();
+        if (clearAtOnce || FindObjectOfType<ScenesLoader>() == null) Clear();
         else
         {
             Messenger.AddListener(GameEvents.UnFaded, OnUnFaded);
@@ -81,18 +82,8 @@ public sealed class MenuMapPlay : MonoBehaviour
         OpenForm();
     }
 
-    /// <summary>Opens the form as the task panel's own opener would: the energy popup instead when the energy is out.</summary>
-    private void OpenForm()
-    {
-        if (pregame == null) return;
-        if (EnergyPrefs.IsZero() && !ApplicationController.isDzen)
-        {
-            GameEnergy.OpenEnergyPanel();
-            return;
-        }
-        if (TaskUIControllers.IsClosedMapMarked) return;
-        ShowLevelPregame.Open(pregame.form, wallet, PregamePreloader.Current?.disableObjects ?? new List<GameObject>());
-    }
+    /// <summary>Opens the form through its task panel's own opener (a closed map refuses, no energy opens the popup).</summary>
+    private void OpenForm() => pregame?.tasks.DoOpenPregame();
 
     /// <summary>The selection becomes the level the next start plays, and the form's header says which it is.</summary>
     public void OnPregameOpening()

@@ -63,6 +63,11 @@ public static class MenuMapScene
     private static void Build(int buildIndex, bool zen)
     {
         StandaloneMatch.EnsurePublished(FirstLocation());
+        // Started without the boot, the menu clears at once; the fader the boot would have made serves the loads after.
+        var standalone = EngineObject.FindObjectOfType<ScenesLoader>() == null;
+        if (standalone) PublishFader();
+        // Started without the boot, the task-reset goal is worked out here as the boot would.
+        if (ApplicationController.goalResetTasks == 0) ApplicationController.goalResetTasks = MainSettings.ResetTasksGoal(ResetShare(), MapsDataBase.GetMaxTaskCount());
         new GameObject("SceneMode").AddComponent<SetIsDzenMode>().isDzenMode = zen;
         new GameObject("MenuState").AddComponent<MenuState>();
         var camera = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
@@ -73,6 +78,8 @@ public static class MenuMapScene
         var menuRoot = FormKit.Rect(MenuName, canvas.transform, Vector2.Zero, new Vector2(1920f, 1080f));
         menuRoot.Stretch();
         var gate = menuRoot.gameObject.AddComponent<CanvasGroup>();
+
+        FlowMarkers.Place(ApplicationController.bonusContainer);
 
         var selection = new GameObject("MapSelection").AddComponent<TaskUIControllers>();
         selection.selectedMap = (byte)PlayerPrefs.GetInt(TaskUIControllers.SelectedPlayerMapKey, 0);
@@ -101,11 +108,13 @@ public static class MenuMapScene
         close.buttonsFolder = canvas.gameObject;
         close.connector = pregame.tasks;
         selection._connectUi = pregame.tasks;
+        pregame.tasks._hoins = wallet.gameObject;
         close.GetComponent<Button>()!.onClick.AddListener(close.DoClosePregame);
         foreach (var levels in pages) levels.InitButtons(selection, pregame.form, wallet.gameObject);
 
         var menu = new GameObject("MenuMap").AddComponent<MenuMapPlay>();
         menu.gate = gate;
+        menu.clearAtOnce = standalone;
         menu.selection = selection;
         menu.playButton = play;
         pregame.form.AddComponent<PregameHeader>().menu = menu;
@@ -127,6 +136,8 @@ public static class MenuMapScene
 
         var preloader = camera.AddComponent<PregamePreloader>();
         preloader.close = close;
+        // The warm-up closes the skins screen the way its back button does; opening it would clear the new-skin marker.
+        preloader.skins = SkinScreenTemplate.Closer(skinScreen);
         preloader.disableObjects.Add(menuRoot.gameObject);
         foreach (var corner in new[] { MenuRewardsTemplate.RouletteButtonName, MenuRewardsTemplate.GiftName, EnergyScreens.BarName, SkinScreenTemplate.OpenName })
             if (canvas.transform.Find(corner) is { } found) preloader.disableObjects.Add(found.gameObject);
@@ -197,6 +208,23 @@ public static class MenuMapScene
     {
         var (map, _) = MenuMapPlay.SelectedPair();
         return map < MapsDataBase.mapsCount && MapsDataBase.GetMap(map).gameController is { } rules ? rules.location : Locations.Farm;
+    }
+
+    /// <summary>The fader, kept across loads, on a holder of its own as the boot makes it.</summary>
+    private static void PublishFader()
+    {
+        var holder = new GameObject(BootScene.HolderName);
+        holder.AddComponent<DontDestroyOnLoad>();
+        FaderTemplate.Build(holder.transform);
+    }
+
+    /// <summary>The remote share of tasks to complete before a reset; its default while the remote values are still being set up.</summary>
+    private static float ResetShare()
+    {
+        var share = RSController.RSGetFirebaseFloat(RemoteKeysContainer.resetTasksKoef);
+        return share > 0f || !RSController.SetRSFirebaseDefaults().TryGetValue(RemoteKeysContainer.resetTasksKoef, out var fallback)
+            ? share
+            : Convert.ToSingle(fallback, System.Globalization.CultureInfo.InvariantCulture);
     }
 
     /// <summary>The popup's zen start: the zen menu map, where matches cost no energy.</summary>

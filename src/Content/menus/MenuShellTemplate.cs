@@ -5,7 +5,7 @@ namespace Sinkhole.Content;
 
 /// <summary>
 /// The menu's shell around the map: a Settings button with its own slot (an empty panel until the settings page
-/// fills it), and the leave button with the quit form. The skins have their own screen and button.
+/// fills it), the task-reset button with its form, and the leave button with the quit form. The skins have their own screen and button.
 /// </summary>
 public static class MenuShellTemplate
 {
@@ -29,6 +29,7 @@ public static class MenuShellTemplate
 
         // The settings page brings its own button (top left); the slot stays for screens that open it from here.
 
+        TaskResetFormTemplate.Build(canvas, menu);
         var quitForm = QuitForm(canvas);
         var leave = FormButtons.Text(QuitButtonName, menu, QuitPosition, new Vector2(140f, 100f), FormKit.Panel, "", 56f);
         ((Label)leave.transform.GetChild(0).GetComponent<Label>()!).text = "X";

@@ -1,5 +1,6 @@
 using System.Numerics;
 using GameSkins;
+using ItemAlarm;
 using Sinkhole.Engine;
 
 namespace Sinkhole.Content;
@@ -17,6 +18,7 @@ public static class SkinRowTemplate
     public const string HoinsName = "Hoins";
     public const string ExpName = "Exp";
     public const string RewardName = "Reward";
+    public const string BadgeName = "Badge";
 
     public static readonly Vector2 CardSize = new(300f, 440f);
     public const float CardStep = 320f;
@@ -52,6 +54,7 @@ public static class SkinRowTemplate
         ok.onClick.AddListener(close.DoOkSkinsButtonReaction);
         close.closed += () => Tweens.Delay(0.35f, () =>
         {
+            SetMenuState(MenuState.StateType.MAIN_MENU);
             if (root.IsAlive) root.gameObject.SetActive(false);
         });
         root.gameObject.SetActive(false);
@@ -87,7 +90,15 @@ public static class SkinRowTemplate
         row.transform.SetAsLastSibling();
         row.transform.parent?.Find(WalletDisplay.Name)?.SetAsLastSibling();
         ApplicationController.isOpenCards = true;
+        SetMenuState(MenuState.StateType.LOCATIONS);
         Tweens.Delay(0.05f, () => Messenger.Broadcast("ShowSkinsCardButtons"));
+    }
+
+    /// <summary>The row in front (its new cards show their badges) or the menu back (the skins button's badge is due).</summary>
+    public static void SetMenuState(MenuState.StateType state)
+    {
+        if (MenuState.menuState != null) MenuState.menuState.selectedState = state;
+        CheckNewSkins.checkNewSkins?.FindNewItems();
     }
 
     private static void Card(Transform parent, SkinsContainer? container, string name, Color rim, Vector2 at)
@@ -121,6 +132,10 @@ public static class SkinRowTemplate
         var reward = UnlockButton(RewardName, buttons, new Vector2(75f, 0f), FormKit.Primary, SkinCard.ButtonType.reward, settings, "Skins/Try");
         hoins.GetComponent<SkinCard>()!.friendlyButton = reward;
         reward.GetComponent<SkinCard>()!.friendlyButton = hoins;
+
+        // The badge of a newly owned skin: the card's last child.
+        SkinScreenTemplate.CornerBadge(BadgeName, card, new Vector2(CardSize.X / 2f - 24f, CardSize.Y / 2f - 24f), SkinScreenTemplate.NewSkin).SetActive(false);
+        card.gameObject.AddComponent<CheckCustomSkin>();
 
         var face = card.gameObject.AddComponent<SkinCardController>();
         face.settingsContainer = container;

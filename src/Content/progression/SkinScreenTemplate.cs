@@ -1,5 +1,6 @@
 using System.Numerics;
 using GameSkins;
+using ItemAlarm;
 using Sinkhole.Engine;
 
 namespace Sinkhole.Content;
@@ -37,6 +38,21 @@ public static class SkinScreenTemplate
     public static readonly Color Badge = Color.FromHex("#E2483D");
 
     public const string RowName = "CardsButton";
+    public const string MarkerName = "Marker";
+    public const string NewSkinBadgeName = "NewSkins";
+    public static readonly Vector2 OpenSize = new(240f, 150f);
+    public static readonly Color NewSkin = Color.FromHex("#FFD23F");
+
+    /// <summary>The back button's closer: it shows the menu again and stores the catalogue (the menu's warm-up runs it once).</summary>
+    public static OpenSkins? Closer(GameObject screen) => screen.transform.Find(BackName)?.GetComponent<OpenSkins>();
+
+    /// <summary>A round badge on a button's corner.</summary>
+    public static GameObject CornerBadge(string name, Transform parent, Vector2 at, Color colour)
+    {
+        var badge = FormKit.Box(name, parent, at, new Vector2(40f, 40f), colour, 20f);
+        badge.raycastTarget = false;
+        return badge.gameObject;
+    }
     public static readonly Vector2 RowButtonPosition = new(480f, 440f);
 
     /// <summary>The screen, the card row it opens, and the menu button that opens the screen.</summary>
@@ -48,8 +64,20 @@ public static class SkinScreenTemplate
         cards.onClick.AddListener(() => SkinRowTemplate.Open(row));
         // Back from the row, the screen shows what changed on it.
         row.GetComponentInChildren<OKSkins>(true)!.closed += () => screen.GetComponent<SkinUIController>()?.Show();
-        var button = FormButtons.Text(OpenName, canvas, OpenPosition, new Vector2(240f, 150f), RouletteScreenTemplate.Backdrop, OpenTerm, 46f);
-        button.onClick.AddListener(() => Open(screen));
+        var button = FormButtons.Text(OpenName, canvas, OpenPosition, OpenSize, RouletteScreenTemplate.Backdrop, OpenTerm, 46f);
+        var opener = button.gameObject.AddComponent<OpenSkins>();
+        opener.action = OpenSkins.OpenClose.Open;
+        opener.skins = screen;
+        opener.warning = CornerBadge(MarkerName, button.transform, new Vector2(OpenSize.X / 2f - 10f, OpenSize.Y / 2f - 10f), Badge);
+        button.onClick.AddListener(() =>
+        {
+            opener.DoOpenSkins();
+            Open(screen);
+        });
+        // A newly owned skin: a yellow badge on the button's other corner while the main menu shows.
+        var badges = button.gameObject.AddComponent<CheckNewSkins>();
+        badges._alarmObject = CornerBadge(NewSkinBadgeName, button.transform, new Vector2(-OpenSize.X / 2f + 10f, OpenSize.Y / 2f - 10f), NewSkin);
+        badges._alarmObject.SetActive(false);
         // The pregame form opens over the menu's buttons, and the balance stays over everything.
         canvas.Find(PregameForm.FormName)?.SetAsLastSibling();
         canvas.Find(WalletDisplay.Name)?.SetAsLastSibling();
@@ -79,9 +107,12 @@ public static class SkinScreenTemplate
 
         FormKit.Text("Title", root, new Vector2(0f, 470f), new Vector2(800f, 100f), "Skins/Title", 64f, Color.white);
         var back = FormButtons.Text(BackName, root, BackPosition, new Vector2(240f, 100f), FormKit.Panel, RouletteScreenTemplate.BackTerm, 44f);
+        var closer = back.gameObject.AddComponent<OpenSkins>();
+        closer.action = OpenSkins.OpenClose.Close;
+        closer.skins = root.gameObject;
         back.onClick.AddListener(() =>
         {
-            skins?.SaveData();
+            closer.DoOpenSkins();
             PlayerPrefs.Save();
             screen.skinCamera?.gameObject.SetActive(false);
             root.gameObject.SetActive(false);

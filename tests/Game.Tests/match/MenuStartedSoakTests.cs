@@ -109,6 +109,13 @@ public sealed class MenuStartedSoakTests(ITestOutputHelper output)
         Assert.Equal(MapThemes.All.Count(), MapsDataBase.mapsCount);
         var schedule = Schedule(Matches);
         PlayerPrefs.SetInt(TaskUIControllers.SelectedPlayerMapKey, schedule[0].map);
+        // The rate-us and social-page prompts of the levels played past stand over the menu once each: taken as
+        // used, so that every visit of the menu holds the same.
+        for (var level = 0; level <= 200; level++)
+        {
+            PlayerPrefs.SetInt(PlayerPrefsController.RateUsStatus + level, 2);
+            PlayerPrefs.SetInt(PlayerPrefsController.InstaStatus + level, 2);
+        }
         watch();
         Assert.True(run.RunUntilScene(MainSettings.MenuMapScene, 10f), "the menu map never loaded");
 

@@ -8,7 +8,10 @@ namespace Sinkhole.Window.Tests;
 public static class MenuMapProbe
 {
     public sealed record Layout(Rect preview, (byte r, byte g, byte b) firstPreview, (byte r, byte g, byte b) secondPreview, Vector2 dragFrom,
-        Vector2 dragTo, Vector2 left, Vector2 firstLevel, Rect panel);
+        Vector2 dragTo, Vector2 left, Vector2 firstLevel, Rect panel, Rect[] formSlots, Vector2 formPlay);
+
+    /// <summary>The result form of a Farm match: its task slots' claim buttons, its Next, and its level strip's buttons.</summary>
+    public sealed record Result(Rect[] claims, Vector2 next, Rect[] strip);
 
     public static Layout Measure()
     {
@@ -40,7 +43,22 @@ public static class MenuMapProbe
         level.GetComponent<Button>()!.Press();
         host.Seconds(1f);
         UiSystem.Current.Refresh();
-        var panel = ((RectTransform)GameObject.Find(PregameForm.FormName)!.transform.Find(PregameForm.PanelName)!).screenRect;
-        return new Layout(preview, Pixels.Rgb(Preview(0).color), Pixels.Rgb(Preview(1).color), from, to, left, firstLevel, panel);
+        var form = GameObject.Find(PregameForm.FormName)!.transform;
+        var panel = ((RectTransform)form.Find(PregameForm.PanelName)!).screenRect;
+        var slots = form.GetComponentsInChildren<RectTransform>().Where(r => r.gameObject.name.StartsWith(TaskPanelKit.SlotName, StringComparison.Ordinal))
+            .Select(r => r.screenRect).ToArray();
+        var formPlay = ((RectTransform)form.Find(PregameForm.PanelName + "/" + PregameForm.PlayName)!).screenCenter;
+        return new Layout(preview, Pixels.Rgb(Preview(0).color), Pixels.Rgb(Preview(1).color), from, to, left, firstLevel, panel, slots, formPlay);
     }
+
+    public static Result MeasureResult() => ResultFormProbe.OnTheResultForm(() =>
+    {
+        var form = LocalInformation.gameOver!.transform;
+        var tasks = form.GetComponentInChildren<PreAftergameUIConnector>()!;
+        var claims = tasks.claimObject.Select(c => ((RectTransform)c!.transform).screenRect).ToArray();
+        var next = form.GetComponentsInChildren<Button>().Single(b => b.gameObject.name == ResultFormTemplates.NextName).rectTransform.screenCenter;
+        var levels = form.Find(AftergameLevelStrip.Name + "/" + AftergameLevelStrip.LevelsName)!;
+        var strip = Enumerable.Range(0, levels.childCount).Select(i => ((RectTransform)levels.GetChild(i)).screenRect).ToArray();
+        return new Result(claims, next, strip);
+    });
 }

@@ -299,7 +299,7 @@ public sealed class MainSettings : MonoBehaviour
         Log.Error("TEST Restet tasks count");
     }
 
-    internal static int ResetTasksGoal(float koef, int maxTaskCount)
+    public static int ResetTasksGoal(float koef, int maxTaskCount)
     {
         var r = (int)Math.Round((double)(koef * maxTaskCount), MidpointRounding.ToEven);
         return r - r % 5;

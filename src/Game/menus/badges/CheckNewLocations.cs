@@ -1,4 +1,3 @@
-using System.Collections;
 using Sinkhole.Engine;
 
 namespace ItemAlarm;
@@ -22,44 +21,15 @@ public sealed class CheckNewLocations : MonoBehaviour
 
     protected override void Start() => StartRoutine(AtFrameEnd());
 
-    private IEnumerator AtFrameEnd()
+    private System.Collections.IEnumerator AtFrameEnd()
     {
         yield return new WaitForEndOfFrame();
         FindNewItems();
     }
 
-    public void FindNewItems()
-    {
-        var state = MenuState.Current;
-        var anyNew = false;
-        foreach (var alarm in alarms)
-        {
-            var isNew = alarm.CheckKey() && alarm.CheckAlarm();
-            anyNew |= isNew;
-            if (isNew && state == MenuState.StateType.LOCATIONS)
-            {
-                alarm.alarmObject?.SetActive(true);
-                AlarmAnimController.SetAnimState(1);
-            }
-            else
-            {
-                alarm.alarmObject?.SetActive(false);
-            }
-        }
-        if (state != MenuState.StateType.MAIN_MENU) return;
-        if (hiding != null) StopRoutine(hiding);
-        hiding = null;
-        if (anyNew) _alarmObject?.SetActive(true);
-        else hiding = StartRoutine(HideBadge());
-        AlarmAnimController.SetAnimState(0);
-    }
-
-    private IEnumerator HideBadge()
-    {
-        yield return new WaitForSeconds(HideSeconds);
-        _alarmObject?.SetActive(false);
-        hiding = null;
-    }
+    public void FindNewItems() =>
+        hiding = BadgeRefresh.Run(this, alarms.Select(a => (a.CheckKey() && a.CheckAlarm(), a.alarmObject)).ToList(), _alarmObject, hiding,
+            HideSeconds, 1);
 
     public static void DisableItemAlarm(string name) => NewItemAlarm.Clear(name);
 }

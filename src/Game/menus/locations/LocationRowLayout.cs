@@ -22,4 +22,8 @@ public static class LocationRowLayout
         for (var i = parent.childCount - 1; i >= 0; i--) cards.Add(parent.GetChild(i));
         return cards;
     }
+
+    /// <summary>Where a card of the folded stack lies, by its place from the top: the top card, then its two neighbours peeking out.</summary>
+    public static Vector2 FoldedAt(int fromTop, Vector2 current, Vector2 left, Vector2 right) =>
+        fromTop switch { 1 => left, 2 => right, _ => current };
 }

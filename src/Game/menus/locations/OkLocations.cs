@@ -54,7 +54,7 @@ public sealed class OkLocations : MonoBehaviour
             if (card.Find("Card")?.GetComponent<Button>() is { } face) face.interactable = false;
             foreach (var part in new[] { "Selected", "PriceButton", "ExpButton" })
                 card.Find(part)?.TweenScale(new Vector3(0f, 0f, 1f), selectedPositionEaseDuration).SetEase(selectedPositionEase);
-            var target = i switch { 1 => leftCardPos, 2 => rightCardPos, _ => currentCardPos };
+            var target = LocationRowLayout.FoldedAt(i, currentCardPos, leftCardPos, rightCardPos);
             card.TweenScale(i == 0 ? Vector3.One : LocationRowLayout.BehindScale, cardScaleEaseDuration).SetEase(cardScaleEase);
             var move = card.TweenAnchorPos(target, cardPositionEaseDuration).SetEase(cardPositionEase);
             if (i == 0) move.OnComplete(Deactivate);

@@ -1,4 +1,3 @@
-using System.Numerics;
 using ItemAlarm;
 using Sinkhole.Engine;
 
@@ -6,24 +5,9 @@ using Sinkhole.Engine;
 /// A location card's face: pressing an owned card makes it the current location (its badge goes, the location's
 /// assets switch in) and folds the row; pressing the current card only pulses it.
 /// </summary>
-public sealed class SelectLocation : MonoBehaviour
+public sealed class SelectLocation : CardSelection
 {
-    public Ease showPrevSelected = Ease.OutFlash;
-    public float showPrevSelectedDuration = 0.2f;
-    public Ease scalePrevCard = Ease.InExpo;
-    public float scalePrevCardDuration = 0.2f;
-    public Ease showThisSelected = Ease.OutBack;
-    public float showThisSelectedDuration = 0.2f;
-    public Ease scaleThisCard = Ease.OutFlash;
-    public float scaleThisCardDuration = 0.2f;
-    public Vector3 selectedGoScale = new(0.8f, 0.8f, 1f);
-    public Vector3 prevCardScale = new(0.9f, 0.9f, 1f);
-    public Vector3 thisCardScale = new(1f, 1f, 1f);
-
     public string location = "";
-    public Transform? prevCard;
-    public Transform? thisCard;
-    public Transform? thisSelected;
 
     private bool listening;
 
@@ -77,16 +61,10 @@ public sealed class SelectLocation : MonoBehaviour
         prevCard = thisCard.parent?.Find(ApplicationController.currentLocation.ToString());
         if (prevCard == thisCard)
         {
-            thisCard.TweenScale(thisCardScale * 1.05f, scaleThisCardDuration).SetEase(scaleThisCard).SetLoops(2, LoopType.Yoyo);
-            thisSelected?.TweenScale(selectedGoScale * 1.1f, showThisSelectedDuration).SetEase(Ease.InExpo).SetLoops(2, LoopType.Yoyo);
+            Pulse();
             return;
         }
-        if (!isButton)
-        {
-            prevCard?.Find("Selected")?.TweenScale(new Vector3(0f, 0f, 1f), showPrevSelectedDuration).SetEase(showPrevSelected);
-            prevCard?.TweenScale(prevCardScale, scalePrevCardDuration).SetEase(scalePrevCard);
-            thisCard.TweenScale(thisCardScale, scaleThisCardDuration).SetEase(scaleThisCard).OnComplete(ShowSelected);
-        }
+        if (!isButton) StepForward(prevCard?.Find("Selected"));
 
         PlayerPrefs.SetString(PlayerPrefsController.CurrentLocation, location);
         if (Enum.TryParse<Locations>(location, out var value)) ApplicationController.currentLocation = value;
@@ -94,6 +72,4 @@ public sealed class SelectLocation : MonoBehaviour
         ApplicationController.pricesModes = Extentions.GetPricesModesSettingsContainer(location);
         if (isButton) Messenger.Broadcast(GameEvents.CloseLocations);
     }
-
-    public void ShowSelected() => thisSelected?.TweenScale(selectedGoScale, showThisSelectedDuration).SetEase(showThisSelected);
 }

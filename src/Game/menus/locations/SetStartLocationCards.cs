@@ -20,7 +20,7 @@ public sealed class SetStartLocationCards : MonoBehaviour
             var card = (RectTransform)cards[i];
             var top = card == currentCard;
             card.localScale = top ? Vector3.One : LocationRowLayout.BehindScale;
-            card.anchoredPosition = i switch { 1 => leftCardPos, 2 => rightCardPos, _ => currentCardPos };
+            card.anchoredPosition = LocationRowLayout.FoldedAt(i, currentCardPos, leftCardPos, rightCardPos);
             card.gameObject.SetActive(i < 3 || top);
         }
         if (button != null)

@@ -69,14 +69,11 @@ public sealed class OKSkins : MonoBehaviour
             if (button != null) Track(button.transform.TweenScale(new Vector3(0f, 0f, 1f), 0.2f).SetEase(cardScaleEase));
         if (cardsParent?.transform is { } parent)
         {
-            parent.Find(ApplicationController.currentSkin ?? "")?.SetAsLastSibling();
-            parent.Find(SkinCard.SoonCard)?.SetAsFirstSibling();
-            var count = parent.childCount;
-            for (var i = 0; i < count; i++)
+            var cards = LocationRowLayout.Stack(parent, ApplicationController.currentSkin ?? "");
+            for (var i = 0; i < cards.Count; i++)
             {
-                var card = parent.GetChild(i);
-                var last = i == count - 1;
-                Track(card.TweenScale(last ? Vector3.One : new Vector3(0.8f, 0.8f, 1f), cardScaleEaseDuration).SetEase(cardScaleEase));
+                var card = cards[i];
+                Track(card.TweenScale(i == 0 ? Vector3.One : LocationRowLayout.BehindScale, cardScaleEaseDuration).SetEase(cardScaleEase));
                 if (card.Find("Card") is { } face)
                 {
                     if (face.GetComponent<Image>() is { } image) image.raycastTarget = false;
@@ -87,7 +84,7 @@ public sealed class OKSkins : MonoBehaviour
                     for (var b = 0; b < buttons.childCount; b++)
                         Track(buttons.GetChild(b).TweenScale(new Vector3(0f, 0f, 1f), selectedPositionEaseDuration).SetEase(selectedPositionEase));
                 if (card is not RectTransform rect) continue;
-                var to = i == count - 2 ? leftCardPos : i == count - 3 ? rightCardPos : currentCardPos;
+                var to = LocationRowLayout.FoldedAt(i, currentCardPos, leftCardPos, rightCardPos);
                 Track(Tweens.To(() => rect.anchoredPosition, v => rect.anchoredPosition = v, to, cardPositionEaseDuration).SetEase(cardPositionEase));
             }
         }

@@ -6,25 +6,11 @@ using Sinkhole.Engine;
 /// The picture of a skin card in the card row: pressing it selects the skin when the player owns it (or has it
 /// for the next match). The previous card steps back, this one forward; from the card's own press the row closes.
 /// </summary>
-public sealed class SelectSkin : MonoBehaviour
+public sealed class SelectSkin : CardSelection
 {
-    public Ease showPrevSelected = Ease.OutFlash;
-    public float showPrevSelectedDuration = 0.2f;
-    public Ease scalePrevCard = Ease.InExpo;
-    public float scalePrevCardDuration = 0.2f;
-    public Ease showThisSelected = Ease.OutBack;
-    public float showThisSelectedDuration = 0.2f;
-    public Ease scaleThisCard = Ease.OutFlash;
-    public float scaleThisCardDuration = 0.2f;
-    public Vector3 selectedGoScale = new(0.8f, 0.8f, 1f);
-    public Vector3 prevCardScale = new(0.9f, 0.9f, 1f);
-    public Vector3 thisCardScale = new(1f, 1f, 1f);
     public Transform? cards;
     public int thisIndex;
     public string skin = "";
-    public Transform? prevCard;
-    public Transform? thisCard;
-    public Transform? thisSelected;
     public float X;
 
     protected override void Awake()
@@ -59,21 +45,13 @@ public sealed class SelectSkin : MonoBehaviour
         prevCard = cards?.Find(ApplicationController.currentSkin ?? "");
         if (prevCard != null && prevCard == thisCard)
         {
-            // The same card again: a bounce, nothing stored.
-            thisCard!.TweenScale(thisCardScale * 1.05f, scaleThisCardDuration).SetEase(scaleThisCard).SetLoops(2, LoopType.Yoyo);
-            thisSelected?.TweenScale(selectedGoScale * 1.1f, showThisSelectedDuration).SetEase(Ease.InExpo).SetLoops(2, LoopType.Yoyo);
+            Pulse();
             return;
         }
-        if (!isButton)
-        {
-            if (prevCard?.Find("Card")?.Find("Selected") is { } prevMark)
-                prevMark.TweenScale(new Vector3(0f, 0f, 1f), showPrevSelectedDuration).SetEase(showPrevSelected);
-            prevCard?.TweenScale(prevCardScale, scalePrevCardDuration).SetEase(scalePrevCard);
-            thisCard?.TweenScale(thisCardScale, scaleThisCardDuration).SetEase(scaleThisCard);
-            thisSelected?.TweenScale(selectedGoScale, showThisSelectedDuration).SetEase(showThisSelected);
-        }
+        if (!isButton) StepForward(prevCard?.Find("Card")?.Find("Selected"));
         // One skin for the player: the name, and the catalogue index the next match dresses the hole by.
         SkinSelection.Select(skin);
+        ItemAlarm.CheckNewSkins.DisableItemAlarm(skin);
         if (isButton) Messenger.Broadcast("CloseSkins");
         UpdateStatus();
     }
@@ -94,9 +72,9 @@ public sealed class SelectSkin : MonoBehaviour
         UpdateStatus();
     }
 
-    public void ShowSelected()
+    public override void ShowSelected()
     {
-        thisSelected?.TweenScale(selectedGoScale, showThisSelectedDuration).SetEase(showThisSelected);
+        base.ShowSelected();
         ApplicationController.currentSkin = skin;
     }
 

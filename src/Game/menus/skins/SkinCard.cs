@@ -203,7 +203,11 @@ public sealed class SkinCard : MonoBehaviour
     private void Select()
     {
         if (select is { IsAlive: true } card) card.OnSelectSkin(false);
-        else if (IsOwnedForSelection(nameValue)) SkinSelection.Select(nameValue);
+        else if (IsOwnedForSelection(nameValue))
+        {
+            SkinSelection.Select(nameValue);
+            ItemAlarm.CheckNewSkins.DisableItemAlarm(nameValue);
+        }
     }
 
     private void StopListening()

@@ -324,6 +324,22 @@ public sealed class PreAftergameUIConnector : MonoBehaviour
         return string.Format(CultureInfo.InvariantCulture, "{0}/{1}", record.currentScoreTask, record.toFinishScoreTask);
     }
 
+    /// <summary>
+    /// Opens the pregame form this panel sits on from the level map, as a level button's opener does: a marked
+    /// closed map refuses first, then an empty energy stock opens the energy popup instead (not in the zen menu).
+    /// </summary>
+    public void DoOpenPregame()
+    {
+        if (TaskUIControllers.IsClosedMapMarked) return;
+        if (Pelmar.UI.Energy.Prefs.EnergyPrefs.IsZero() && !ApplicationController.isDzen)
+        {
+            Pelmar.UI.Energy.GameEnergy.OpenEnergyPanel();
+            return;
+        }
+        if (GetComponentInParent<IPregameOpening>() is not Component { gameObject: var form }) return;
+        ShowLevelPregame.Open(form, _hoins, PregamePreloader.Current?.disableObjects ?? new List<GameObject>());
+    }
+
     /// <summary>Next on the result screen: the first press shows the next level's tasks, the second starts it.</summary>
     public void NextLevel()
     {

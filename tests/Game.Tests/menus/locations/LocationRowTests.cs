@@ -95,7 +95,7 @@ public sealed class LocationRowTests
         Assert.Equal(other, ApplicationController.gameController!.location.ToString());
         Assert.False(ApplicationController.isOpenCards);
         Assert.Equal(other, row.Cards.GetChild(row.Cards.childCount - 1).name);
-        Assert.Equal(Vector2.Zero, row.Card(other).anchoredPosition);
+        Assert.Equal(EngineObject.FindObjectsOfType<OkLocations>(includeInactive: true).Single().currentCardPos, row.Card(other).anchoredPosition);
         Assert.Equal(MenuState.StateType.MAIN_MENU, MenuState.Current);
         Assert.False(GameObject.Find(LocationCardsTemplate.RowName)?.activeInHierarchy == true, "the row stayed over the menu");
     }

@@ -123,7 +123,8 @@ public sealed class MenuMapSceneTests
 
         menu.Find(MenuMapScene.ZenButtonName).GetComponent<Button>()!.Press();
         Assert.True(menu.Host.RunUntil(() => SceneManager.GetActiveScene().buildIndex == MenuMapScene.ZenIndex, 3f));
-        menu.Host.Seconds(1.2f);
+        // Reached through the fader, the menu takes presses once the screen is clear.
+        Assert.True(menu.Host.RunUntil(() => EngineObject.FindObjectOfType<MenuMapPlay>()?.gate?.interactable == true, 5f), "the zen menu never cleared");
         Assert.True(ApplicationController.isDzen);
         Assert.Equal(MenuMapScene.ZenPath, SceneManager.GetActiveScene().path);
 
@@ -131,5 +132,76 @@ public sealed class MenuMapSceneTests
         Assert.True(menu.Host.RunUntil(() => SceneManager.GetActiveScene().buildIndex == MenuMapScene.BuildIndex, 3f));
         menu.Host.Frame();
         Assert.False(ApplicationController.isDzen);
+    }
+
+    [Fact]
+    public void The_task_reset_button_opens_its_form_with_the_goal_and_the_refresh_stays_shut_short_of_it()
+    {
+        var sent = new List<string>();
+        Action<AnalyticsEvent> listen = e => sent.Add(e.name);
+        try
+        {
+            using var menu = new Menu(() => Analytics.EventSent += listen);
+            Assert.True(ApplicationController.goalResetTasks > 0, "the menu started on its own has no task-reset goal");
+            var form = EngineObject.FindObjectsOfType<TaskRefresh>(includeInactive: true).Single().transform.parent!.parent!.gameObject;
+            Assert.False(form.activeSelf);
+            Assert.DoesNotContain("TaskRefresh", sent);
+
+            menu.Host.Click(menu.Find(TaskResetFormTemplate.ButtonName));
+            menu.Host.Frame();
+
+            Assert.True(form.activeInHierarchy);
+            var progress = form.GetComponentsInChildren<Label>().Single(l => l.gameObject.name == TaskResetFormTemplate.ProgressName);
+            Assert.Equal($"0/{ApplicationController.goalResetTasks}", progress.text);
+            Assert.False(form.GetComponentInChildren<TaskRefresh>()!.GetComponent<Button>()!.interactable);
+            Assert.Contains("TaskRefresh", sent);
+        }
+        finally
+        {
+            Analytics.EventSent -= listen;
+        }
+    }
+
+    [Fact]
+    public void The_menu_marks_the_prompts_of_the_levels_played_past_as_due_and_leaves_one_used_alone()
+    {
+        try
+        {
+            using var menu = new Menu(() =>
+            {
+                MapsDataBase.Reset();
+                MapsDataBase.globalPlayerPosition = 12;
+                PlayerPrefs.SetInt(PlayerPrefsController.RateUsStatus + "5", 2);
+            });
+            var bonus = ApplicationController.bonusContainer!;
+            Assert.Contains(bonus.rateUsLevels, l => l > 12);
+            Assert.Contains(bonus.instaLevels, l => l <= 12);
+            foreach (var level in bonus.rateUsLevels)
+                Assert.Equal(level == 5 ? 2 : level <= 12 ? 1 : 0, PlayerPrefs.GetInt(PlayerPrefsController.RateUsStatus + level, 0));
+            // A due social-page offer may be taken up (2) by the menu at once; one not reached is never marked.
+            foreach (var level in bonus.instaLevels)
+                Assert.Equal(level <= 12, PlayerPrefs.GetInt(PlayerPrefsController.InstaStatus + level, 0) > 0);
+        }
+        finally
+        {
+            MapsDataBase.Reset();
+        }
+    }
+
+    [Fact]
+    public void The_warm_up_leaves_the_new_skin_marker_on_and_the_skins_button_opens_the_screen_and_puts_it_out()
+    {
+        using var menu = new Menu();
+        var button = menu.Find(SkinScreenTemplate.OpenName);
+        var marker = button.Find(SkinScreenTemplate.MarkerName)!.gameObject;
+        Assert.True(marker.activeSelf, "a new player's skins button shows no new-skin marker");
+        Assert.True(OpenSkins.IsMarkerOn);
+
+        menu.Host.Click(button);
+        menu.Host.Frame();
+
+        Assert.True(GameObject.Find(SkinScreenTemplate.PanelName)?.activeInHierarchy == true, "the skins button did not open the skin screen");
+        Assert.False(marker.activeSelf);
+        Assert.Equal(0, PlayerPrefs.GetInt(PlayerPrefsController.IsSkinsWarningIcoMap, 1));
     }
 }
