@@ -29,6 +29,9 @@ public static class TutorialOverlayTemplate
     /// <summary>The arrow's colour, drawn nowhere else on the overlay.</summary>
     public static readonly Color ArrowColour = Color.FromHex("#FF5FA2");
 
+    /// <summary>Next's face, the buttons' green.</summary>
+    public static readonly Color NextColour = FormButtons.Green;
+
     public static readonly Vector2 ArrowSize = new(170f, 70f);
     public static readonly Vector2 PanelSize = new(820f, 230f);
     public static readonly Vector2 PanelPosition = new(0f, -380f);
@@ -96,7 +99,7 @@ public static class TutorialOverlayTemplate
         var box = FormKit.Box(PanelName, overlay, PanelPosition, PanelSize, FormKit.Panel, 32f);
         var text = FormKit.Text("Text", box.transform, new Vector2(0f, 48f), new Vector2(PanelSize.X - 60f, 100f), NextTerm, 52f, Color.white);
         var skip = FormButtons.Text(SkipName, box.transform, new Vector2(-200f, -58f), new Vector2(300f, 90f), FormKit.Backdrop, SkipTerm, 40f);
-        var next = FormButtons.Text(NextName, box.transform, new Vector2(200f, -58f), new Vector2(300f, 90f), FormButtons.Green, NextTerm, 44f);
+        var next = FormButtons.Text(NextName, box.transform, new Vector2(200f, -58f), new Vector2(300f, 90f), NextColour, NextTerm, 44f);
         var skipping = skip.gameObject.AddComponent<TutorialDistance>();
         skip.onClick.AddListener(skipping.SkipTutorial);
         var moving = next.gameObject.AddComponent<TutorialDistance>();

@@ -21,7 +21,7 @@ public sealed class MenuMapWindowTests
         using var folder = new TempFolder();
         var layout = MenuMapProbe.Measure();
         Assert.NotEqual(layout.firstPreview, layout.secondPreview);
-        var args = new List<string> { "--data", folder.File("data"), "--scene", MenuMapScene.Name, "--seconds", (LastShot + 2f).ToString("0") };
+        var args = new List<string> { "--data", TutorialDone.In(folder.File("data")), "--scene", MenuMapScene.Name, "--seconds", (LastShot + 2f).ToString("0") };
         var shots = new List<string>();
         for (var at = 1f; at <= LastShot; at += ShotEvery)
         {
