@@ -33,7 +33,7 @@ public static class TutorialStages
             Stage("Tutorial/Points", () => Row("Points"), 0f),
             Stage("Tutorial/Best", Best, 0f),
             Stage("Tutorial/Coins", Wallet, 90f),
-            Stage("Tutorial/Replay", () => panel.Find("Buttons/" + ResultFormTemplates.ReplayName)?.GetChild(0) as RectTransform, 270f),
+            Stage("Tutorial/Replay", () => panel.Find("Buttons/" + ResultFormTemplates.ReplayName) as RectTransform, 270f),
             Stage("Tutorial/Home", () => home as RectTransform, 0f, byClick: true),
         ];
         AdvanceFirst(home.GetComponent<Button>());
@@ -133,8 +133,7 @@ public static class TutorialStages
         control.onClick.AddFirstListener(distance.TutorialNextStage);
     }
 
-    private static RectTransform? Wallet() =>
-        EngineObject.FindObjectsOfType<RectTransform>().FirstOrDefault(r => r.gameObject.name == WalletDisplay.Name && r.gameObject.activeInHierarchy);
+    private static RectTransform? Wallet() => GameObject.Find(WalletDisplay.Name)?.transform as RectTransform;
 
     /// <summary>The level the menu offers next: its current face, else the last open one on screen.</summary>
     private static RectTransform? CurrentLevel()

@@ -51,11 +51,12 @@ public sealed class TutorialPixels
     /// <summary>The overlay in a screenshot, or null when it shows no opening and arrow.</summary>
     public static TutorialPixels? Read(PngImage image)
     {
-        var frame = Box(image, p => Pixels.Near(p, Frame, 40));
-        var arrow = Points(image, p => Pixels.Near(p, Arrow, 45));
-        if (frame is not { } outer || outer.width < 20f || outer.height < 20f || arrow.Count < 200) return null;
+        bool IsFrame((byte r, byte g, byte b) p) => Pixels.Near(p, Frame, 40);
+        if (Box(image, IsFrame) is not { width: >= 20f, height: >= 20f } outer || !Outlines(image, outer, IsFrame)) return null;
         // The frame is a few pixels wide on every side.
         var opening = new Rect(outer.xMin + 6f, outer.yMin + 6f, outer.width - 12f, outer.height - 12f);
+        var arrow = Points(image, p => Pixels.Near(p, Arrow, 45), outside: outer);
+        if (arrow.Count < 200) return null;
         var (head, direction) = Direction(arrow);
         var next = Box(image, p => Pixels.Near(p, NextGreen, 22), outside: opening) is { width: > 60f, height: > 30f } green ? green.center : (Vector2?)null;
         return new TutorialPixels(opening, head, direction, next, MedianLuminance(image, outer));
@@ -99,13 +100,28 @@ public sealed class TutorialPixels
         return count < 40 ? null : new Rect(minX, minY, maxX - minX + 1, maxY - minY + 1);
     }
 
-    private static List<Vector2> Points(PngImage image, Func<(byte r, byte g, byte b), bool> kind)
+    private static List<Vector2> Points(PngImage image, Func<(byte r, byte g, byte b), bool> kind, Rect outside)
     {
         var points = new List<Vector2>();
         for (var y = 0; y < image.height; y++)
         for (var x = 0; x < image.width; x++)
-            if (kind(image[x, y])) points.Add(new Vector2(x, y));
+            if (!outside.Contains(new Vector2(x, y)) && kind(image[x, y])) points.Add(new Vector2(x, y));
         return points;
+    }
+
+    /// <summary>Whether the box's four edges, one pixel in, are nearly all of the frame's colour: a drawn frame, not scattered colour.</summary>
+    private static bool Outlines(PngImage image, Rect box, Func<(byte r, byte g, byte b), bool> kind)
+    {
+        int x0 = (int)box.xMin + 1, x1 = (int)box.xMax - 2, y0 = (int)box.yMin + 1, y1 = (int)box.yMax - 2;
+        float Share(IEnumerable<(int x, int y)> line)
+        {
+            var all = line.ToList();
+            return all.Count(p => kind(image[p.x, p.y])) / (float)all.Count;
+        }
+        var across = Enumerable.Range(x0, x1 - x0 + 1);
+        var down = Enumerable.Range(y0, y1 - y0 + 1);
+        return Share(across.Select(x => (x, y0))) > 0.8f && Share(across.Select(x => (x, y1))) > 0.8f
+            && Share(down.Select(y => (x0, y))) > 0.8f && Share(down.Select(y => (x1, y))) > 0.8f;
     }
 
     private static float MedianLuminance(PngImage image, Rect skip)
