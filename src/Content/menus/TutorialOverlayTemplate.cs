@@ -33,7 +33,7 @@ public static class TutorialOverlayTemplate
     public static readonly Color NextColour = FormButtons.Green;
 
     public static readonly Vector2 ArrowSize = new(170f, 70f);
-    public static readonly Vector2 PanelSize = new(820f, 230f);
+    public static readonly Vector2 PanelSize = new(700f, 230f);
     public static readonly Vector2 PanelPosition = new(0f, -380f);
 
     /// <summary>Every angle the stages point the arrow at.</summary>
@@ -98,8 +98,8 @@ public static class TutorialOverlayTemplate
     {
         var box = FormKit.Box(PanelName, overlay, PanelPosition, PanelSize, FormKit.Panel, 32f);
         var text = FormKit.Text("Text", box.transform, new Vector2(0f, 48f), new Vector2(PanelSize.X - 60f, 100f), NextTerm, 52f, Color.white);
-        var skip = FormButtons.Text(SkipName, box.transform, new Vector2(-200f, -58f), new Vector2(300f, 90f), FormKit.Backdrop, SkipTerm, 40f);
-        var next = FormButtons.Text(NextName, box.transform, new Vector2(200f, -58f), new Vector2(300f, 90f), NextColour, NextTerm, 44f);
+        var skip = FormButtons.Text(SkipName, box.transform, new Vector2(-170f, -58f), new Vector2(280f, 90f), FormKit.Backdrop, SkipTerm, 40f);
+        var next = FormButtons.Text(NextName, box.transform, new Vector2(170f, -58f), new Vector2(280f, 90f), NextColour, NextTerm, 44f);
         var skipping = skip.gameObject.AddComponent<TutorialDistance>();
         skip.onClick.AddListener(skipping.SkipTutorial);
         var moving = next.gameObject.AddComponent<TutorialDistance>();

@@ -49,6 +49,7 @@ public sealed class TutorialPosition
     public Func<RectTransform?>? follow;
     public Vector2 followPadding = new(24f, 24f);
     public const float ArrowGap = 10f;
+    public const float ScreenMargin = 10f;
 
     public static bool UsesIpadSet(float aspect) => aspect <= SquareAspect;
 
@@ -67,8 +68,12 @@ public sealed class TutorialPosition
         var screen = target.screenRect;
         if (!overlay.ScreenToLocal(new Vector2(screen.xMin, screen.yMax), out var low) || !overlay.ScreenToLocal(new Vector2(screen.xMax, screen.yMin), out var high))
             return false;
-        var centre = (low + high) / 2f;
-        var size = Vector2.Abs(high - low) + followPadding * 2f;
+        // Padded, and kept inside the screen so the opening's frame shows on every side.
+        var bounds = overlay.rect;
+        var min = Vector2.Max(Vector2.Min(low, high) - followPadding, bounds.min + new Vector2(ScreenMargin));
+        var max = Vector2.Min(Vector2.Max(low, high) + followPadding, bounds.max - new Vector2(ScreenMargin));
+        var centre = (min + max) / 2f;
+        var size = Vector2.Max(max - min, Vector2.Zero);
         var opening = TutorialRect.Centred(centre, size);
         SetFade(opening, opening);
         var tip = ArrowTip(centre, size / 2f, arrowRotation, ArrowGap);
