@@ -94,8 +94,8 @@ public static class TutorialStages
         var back = root.Find(RouletteScreenTemplate.BackName) as RectTransform;
         tutorial._positions =
         [
-            Stage("Tutorial/Spin", () => spin, 90f, wait: 0.3f, byClick: true),
-            Stage("Tutorial/Collect", () => collect, 90f, wait: 9f, byClick: true),
+            Stage("Tutorial/Spin", () => spin, 0f, wait: 0.3f, byClick: true),
+            Stage("Tutorial/Collect", () => collect, 0f, wait: 9f, byClick: true),
             Stage("Tutorial/Home", () => back, 180f, wait: 0.5f, byClick: true),
         ];
         foreach (var control in new[] { spin, collect, back }) AdvanceFirst(control?.GetComponent<Button>());

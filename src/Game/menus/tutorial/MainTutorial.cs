@@ -144,6 +144,8 @@ public abstract class MainTutorial : MonoBehaviour
         var position = _positions[stage];
         isWaiting = true;
         yield return new WaitForSecondsRealtime(position.timeWait);
+        // Not under the fader's black between scenes.
+        yield return new WaitWhile(ScreenCovered);
         yield return new WaitForEndOfFrame();
         isWaiting = false;
         if (!CheckPrefs(_savedName))
@@ -195,6 +197,9 @@ public abstract class MainTutorial : MonoBehaviour
         rect.localEulerAngles = new Vector3(0f, 0f, newRorate);
         obj.GetComponent<Animator>()?.SetTrigger(TriggerFor(newRorate));
     }
+
+    private static bool ScreenCovered() =>
+        FindObjectOfType<ScenesLoader>()?.fade is { alpha: > 0.01f } fade && fade.gameObject.activeInHierarchy;
 
     private GameObject? FindOverlay()
     {
