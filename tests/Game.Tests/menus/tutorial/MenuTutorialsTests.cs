@@ -46,6 +46,11 @@ public sealed class MenuTutorialsTests
         Assert.False(roulette.gameObject.activeInHierarchy);
 
         Assert.True(game.Host.RunUntil(() => second.isActive, 3f), "the menu's second tutorial never showed after the roulette");
+        Assert.True(game.Host.RunUntil(() => !second.isWaiting, 2f));
+        UiSystem.Current.Refresh();
+        var panel = ((RectTransform)overlay.GetChild(MainTutorial.PanelChild)).screenRect;
+        var skins = ((RectTransform)overlay.GetChild((int)second._positions[0].currentFadeStyle)).screenRect;
+        Assert.False(panel.Overlaps(skins), $"the panel {panel} covers the opening {skins} after the roulette's tutorial moved it");
         next.Press();
         Assert.True(game.Host.RunUntil(() => second._currentStage == 1 && second.isActive && !second.isWaiting, 2f));
         var opening = (RectTransform)overlay.GetChild((int)second._positions[1].currentFadeStyle);

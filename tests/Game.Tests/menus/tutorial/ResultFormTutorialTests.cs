@@ -28,6 +28,8 @@ public sealed class ResultFormTutorialTests
             Assert.True(target is { IsAlive: true, gameObject.activeInHierarchy: true }, $"stage {stage} finds nothing to highlight");
             var opening = ((RectTransform)overlay.GetChild((int)position.currentFadeStyle)).screenRect;
             Assert.True(opening.Contains(target.screenCenter), $"stage {stage}'s opening {opening} misses its control at {target.screenCenter}");
+            var panel = ((RectTransform)overlay.GetChild(MainTutorial.PanelChild)).screenRect;
+            Assert.False(panel.Overlaps(opening), $"stage {stage}'s panel {panel} covers its opening {opening}");
             Assert.Equal(!position.byClick, next.gameObject.activeInHierarchy);
             if (!position.byClick) next.Press();
         }
