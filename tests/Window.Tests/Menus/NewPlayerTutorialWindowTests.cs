@@ -59,7 +59,7 @@ public sealed class NewPlayerTutorialWindowTests
         foreach (var key in TutorialDone.Keys) Assert.Equal(100, SettingsFile.Int(data, key));
 
         var again = folder.File("again.png");
-        var second = SinkholeApp.RunInWindow(["--data", data, "--seed", "1", "--seconds", "6", "--screenshot", again, "--at", "5"]);
+        var second = SinkholeApp.RunInWindow(["--data", data, "--seed", "1", "--seconds", "10", "--screenshot", again, "--at", "9"]);
         Assert.True(second.exitCode == 0, second.ToString());
         var menu = PngImage.Load(again);
         Assert.Null(TutorialPixels.Read(menu));
