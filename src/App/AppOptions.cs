@@ -24,7 +24,7 @@ public sealed class AppOptions
           --shots-on-request DIR
                                while it runs, for each file NAME.request put in DIR write a PNG of the
                                next frame to DIR/NAME.png and remove the request (for tests)
-          --help               show this text
+          --help, -h           show this text
         """;
 
     public string? dataFolder { get; private set; }

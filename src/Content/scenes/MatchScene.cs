@@ -74,6 +74,7 @@ public static class MatchScene
         var index = 0;
         foreach (var (placement, obj) in built.props)
             if (placement.edible) Edible(obj, placement, index++);
+        if (EventMapPlaces.Build(built.root.transform, map) != null) start.gameEventTaskBase = EventAssets.LoadTasks();
         Walls(built.root.transform, map, theme.border);
         PitFloor(built.root.transform, map.halfExtent);
         MapLife.Build(map, built, theme);
@@ -238,7 +239,7 @@ public static class MatchScene
 
     /// <summary>
     /// The row of booster buttons, the canvas's first child: the chosen boosters in stock get their buttons there,
-    /// right-aligned in the lower right corner.
+    /// right-aligned in the lower right corner, out of sight while the result form is up.
     /// </summary>
     private static void BoosterRow(Transform root)
     {
@@ -248,6 +249,7 @@ public static class MatchScene
         grid.spacing = new Vector2(10f, 0f);
         grid.childAlignment = TextAnchor.MiddleRight;
         row.gameObject.AddComponent<CreateBoosters>();
+        row.gameObject.AddComponent<HiddenUnderResult>();
     }
 
     /// <summary>

@@ -56,7 +56,8 @@ public sealed class NewPlayerTutorialWindowTests
             Assert.True(run.exitCode == 0, run.ToString());
         }
 
-        foreach (var key in TutorialDone.Keys) Assert.Equal(100, SettingsFile.Int(data, key));
+        var saved = SavedSettings.Ints(data);
+        foreach (var key in TutorialDone.Keys) Assert.Equal(100, saved.GetValueOrDefault(key, -1));
 
         var again = folder.File("again.png");
         var second = SinkholeApp.RunInWindow(["--data", data, "--seed", "1", "--seconds", "10", "--screenshot", again, "--at", "9"]);

@@ -11,7 +11,7 @@ public static class TutorialDone
     public static readonly string[] Keys = Enum.GetNames<MainTutorial.PrefsNames>();
 
     /// <summary>Writes every tutorial as done into the data folder's settings before a launch; returns the folder.</summary>
-    public static string In(string data) => SettingsFile.SetInts(data, Keys.Select(k => (k, MainTutorial.Done)));
+    public static string In(string data) => SavedSettings.AddInts(data, Keys.Select(k => (k, MainTutorial.Done)));
 
     /// <summary>The same for a game run in the test's own process, once its host (and settings store) exists.</summary>
     public static void Mark() => MainTutorial.WriteAllDone();
