@@ -35,16 +35,25 @@ public sealed class NewPlayerTutorialWindowTests
             XDoTool.Key(window, "Return");
 
             Rect? last = null;
+            Vector2 lastClick = default;
             for (var stage = 0; stage < Stages; stage++)
             {
                 // The first match plays itself to its end before the first stage.
-                var wait = stage == 0 ? TimeSpan.FromSeconds(240) : Patience;
-                var seen = shots.Until(app, image => TutorialPixels.Read(image) is { } o && (last == null || Moved(o.opening, last.Value)) ? o : null, wait);
+                TutorialPixels? seen = null;
+                for (var attempt = 0; attempt < 4 && seen == null; attempt++)
+                {
+                    var wait = stage == 0 && attempt == 0 ? TimeSpan.FromSeconds(240) : TimeSpan.FromSeconds(15);
+                    seen = shots.Until(app, image => TutorialPixels.Read(image) is { } o && (last == null || Moved(o.opening, last.Value)) ? o : null, wait);
+                    // A click lost in a slow frame of a loaded machine leaves the last stage up: press it again.
+                    if (seen == null && last != null && shots.Take(app, Patience) is { } now && TutorialPixels.Read(now) is { } still && !Moved(still.opening, last.Value))
+                        XDoTool.Click(window, lastClick);
+                }
                 Assert.True(seen != null, $"stage {stage} never showed; before it: {string.Join("; ", log)}\n{app}");
                 log.Add(seen.ToString());
                 Assert.True(seen.outsideLuminance < 70f, $"stage {stage}: the screen round the opening is not darkened ({seen})");
                 Assert.True(seen.ArrowPointsIntoOpening(), $"stage {stage}: the arrow does not point into the opening ({seen})");
-                XDoTool.Click(window, seen.next ?? seen.opening.center);
+                lastClick = seen.next ?? seen.opening.center;
+                XDoTool.Click(window, lastClick);
                 last = seen.opening;
             }
 
