@@ -21,6 +21,9 @@ public sealed class AppOptions
           --debug              keep the game's log on after start-up, print every line of it, and show the
                                debug console (the latest log lines, from the end of the start-up)
           --log-match          print each object the player eats, and the camera at each screenshot (for tests)
+          --shots-on-request DIR
+                               while it runs, for each file NAME.request put in DIR write a PNG of the
+                               next frame to DIR/NAME.png and remove the request (for tests)
           --help, -h           show this text
         """;
 
@@ -41,6 +44,9 @@ public sealed class AppOptions
     /// <summary>The start-up's debug switch: the log stays on and the debug console shows.</summary>
     public bool debug { get; private set; }
     public bool logMatch { get; private set; }
+
+    /// <summary>The folder a test drops screenshot requests into while the game runs.</summary>
+    public string? shotsOnRequest { get; private set; }
 
     public bool help { get; private set; }
 
@@ -133,6 +139,11 @@ public sealed class AppOptions
                 case "--log-match":
                     Once();
                     logMatch = true;
+                    break;
+                case "--shots-on-request":
+                    Once();
+                    shotsOnRequest = Value();
+                    if (shotsOnRequest.Trim().Length == 0) throw new FormatException("--shots-on-request needs a folder");
                     break;
                 case "--help" or "-h":
                     help = true;

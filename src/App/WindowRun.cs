@@ -20,6 +20,7 @@ public static class WindowRun
         }
         Log.Info($"Sinkhole: data in {DataFolder.Path}, seed {seed}");
         foreach (var shot in options.screenshots.Where(s => s.afterEvent == null)) host.ScreenshotAt(shot.atSeconds, shot.path);
+        if (options.shotsOnRequest != null) RequestedScreenshots.Install(options.shotsOnRequest);
         var afterEvents = EventScreenshots.Install(options.screenshots.Where(s => s.afterEvent != null).ToList(), host.ScreenshotAt);
 
         if (!GameStart.LoadFirstScene(options.scene, options.autoplay, options.debug, options.logMatch ? options.screenshots.Select(s => s.atSeconds).ToArray() : null)) return ExitCodes.BadOptions;

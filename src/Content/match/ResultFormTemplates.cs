@@ -153,6 +153,7 @@ public static class ResultFormTemplates
             tasks.backButton = home.gameObject;
             form.home = home.rectTransform;
             form.reload = (RectTransform)replayObject.transform;
+            TutorialStages.Aftergame(root, panel, home.transform);
         }
         tasks.gameObject.AddComponent<Animator>().runtimeAnimatorController = TaskPanelAnimator();
 

@@ -133,6 +133,7 @@ public static class MenuMapScene
         var skinScreen = SkinScreenTemplate.BuildWithButton(canvas.transform);
         MenuSettingsTemplate.Build(canvas.transform);
         EventMenuTemplate.Build(canvas.transform, menuRoot, skinScreen);
+        Tutorials(canvas.transform, pregame.panel);
 
         var preloader = camera.AddComponent<PregamePreloader>();
         preloader.close = close;
@@ -144,6 +145,16 @@ public static class MenuMapScene
         pregame.form.transform.SetAsLastSibling();
         canvas.transform.Find(WalletDisplay.Name)?.SetAsLastSibling();
         _ = view;
+    }
+
+    /// <summary>The menu's guided stages for a new player, over the map, the roulette and the pregame panel's boosters.</summary>
+    private static void Tutorials(Transform canvas, RectTransform pregamePanel)
+    {
+        TutorialOverlayTemplate.Build(TutorialStages.RouletteMarker);
+        var roulette = canvas.Find(RouletteScreenTemplate.PanelName)!.gameObject;
+        TutorialStages.Roulette(roulette);
+        var hint = TutorialStages.BoosterHint(pregamePanel.Find(PregameForm.BoostersName)!);
+        TutorialStages.Menu(canvas, roulette, hint);
     }
 
     private static (RectTransform view, ScrollController scroll, List<ShowLevelButtons> pages) Strip(RectTransform parent, TaskUIControllers selection)

@@ -86,6 +86,7 @@ public static class MatchScene
         // A replay spends energy here too: without any left, the popup opens over the result form.
         EnergyScreens.Popup(startButton: null, zenStart: null);
         effects.gameObject.AddComponent<SetCanvasObject>().isUiCanvas = true;
+        TutorialOverlayTemplate.Build(TutorialStages.AftergameMarker);
         var scoreTexts = new GameObject("ScoreTexts");
         scoreTexts.AddComponent<ScoreTextAnchor>();
 

@@ -13,6 +13,9 @@ public sealed class UiEvent : ICopiedWithHierarchy
 
     public void AddListener(Action handler) => handlers.Add(handler ?? throw new ArgumentNullException(nameof(handler)));
 
+    /// <summary>Adds a handler that runs before those already added.</summary>
+    public void AddFirstListener(Action handler) => handlers.Insert(0, handler ?? throw new ArgumentNullException(nameof(handler)));
+
     public void RemoveListener(Action handler) => handlers.Remove(handler);
 
     public void RemoveAllListeners() => handlers.Clear();

@@ -32,6 +32,18 @@ public sealed class ControlTests : IDisposable
         Assert.Equal(1, presses);
     }
 
+    [Fact]
+    public void AHandlerAddedFirstRunsBeforeThoseAddedEarlier()
+    {
+        var button = UiFixture.Button("button", canvas.transform, Vector2.Zero, new Vector2(300, 120));
+        var order = new List<string>();
+        button.onClick.AddListener(() => order.Add("own"));
+        button.onClick.AddFirstListener(() => order.Add("first"));
+        button.onClick.AddListener(() => order.Add("later"));
+        button.Press();
+        Assert.Equal(["first", "own", "later"], order);
+    }
+
     [Theory]
     [InlineData(true, true, 0)]
     [InlineData(false, true, 1)]

@@ -11,7 +11,7 @@ public sealed class AppOptionsTests
         var ok = AppOptions.TryParse(new[]
         {
             "--data", "/tmp/d", "--seed", "-7", "--seconds", "3.5", "--scene", "Farm", "--autoplay", "--log-match",
-            "--screenshot", "a.png", "--at", "0.5", "--screenshot", "b.png", "--at", "2",
+            "--shots-on-request", "/tmp/shots", "--screenshot", "a.png", "--at", "0.5", "--screenshot", "b.png", "--at", "2",
         }, out var o, out var error);
 
         Assert.True(ok, error);
@@ -23,8 +23,10 @@ public sealed class AppOptionsTests
         Assert.Equal(3.5f, o.stopAfterSeconds);
         Assert.Equal("Farm", o.scene);
         Assert.True(o.autoplay && o.logMatch);
+        Assert.Equal("/tmp/shots", o.shotsOnRequest);
         Assert.True(AppOptions.TryParse(Array.Empty<string>(), out var plain, out _));
         Assert.False(plain.autoplay || plain.logMatch);
+        Assert.Null(plain.shotsOnRequest);
     }
 
     [Theory]

@@ -19,7 +19,7 @@ public sealed class ExtraTimeWindowTests
     public void A_lost_match_resumes_with_its_clock_running_after_the_offers_advertisement()
     {
         using var folder = new TempFolder();
-        var data = folder.File("data");
+        var data = TutorialDone.In(folder.File("data"));
         var (ageShot, offerShot, resumed, later) = (folder.File("age.png"), folder.File("offer.png"), folder.File("resumed.png"), folder.File("later.png"));
         var layout = Measure();
         var (entry, accept) = BootProbe.AgeFormPoints();

@@ -23,7 +23,7 @@ public sealed class MatchEndWindowTests
     public void A_match_played_to_its_end_shows_the_place_the_points_and_the_tasks_a_claim_pays_and_home_reaches_the_menu_map()
     {
         using var folder = new TempFolder();
-        var data = folder.File("data");
+        var data = TutorialDone.In(folder.File("data"));
         var formShot = folder.File("age.png");
         var layout = ResultFormProbe.Measure();
         var coinWay = CoinFlightProbe.Measure();

@@ -30,7 +30,7 @@ public sealed class MenuMapWindowTests
         var layout = MenuMapProbe.Measure();
         var result = MenuMapProbe.MeasureResult();
         Assert.NotEqual(layout.firstPreview, layout.secondPreview);
-        var args = new List<string> { "--data", data, "--scene", MenuMapScene.Name, "--seed", "1", "--autoplay", "--seconds", (LastMatchShot + 2f).ToString("0") };
+        var args = new List<string> { "--data", TutorialDone.In(data), "--scene", MenuMapScene.Name, "--seed", "1", "--autoplay", "--seconds", (LastMatchShot + 2f).ToString("0") };
         var shots = new List<string>();
         for (var at = 1f; at <= LastMatchShot; at += at < LastShot ? ShotEvery : MatchShotEvery)
         {

@@ -22,7 +22,7 @@ public sealed class PregameWindowTests
     {
         using var folder = new TempFolder();
         var layout = PregameProbe.Measure();
-        var args = new List<string> { "--data", folder.File("data"), "--scene", MenuMapScene.Name, "--seconds", (LastShot + 2f).ToString("0") };
+        var args = new List<string> { "--data", TutorialDone.In(folder.File("data")), "--scene", MenuMapScene.Name, "--seconds", (LastShot + 2f).ToString("0") };
         var shots = new List<string>();
         for (var at = 1f; at <= LastShot; at += ShotEvery)
         {

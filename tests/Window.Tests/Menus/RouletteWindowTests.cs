@@ -15,7 +15,7 @@ public sealed class RouletteWindowTests
     public void A_free_spin_stops_on_a_card_that_is_shown_large_collected_and_the_next_spin_shows_its_price()
     {
         using var folder = new TempFolder();
-        var data = folder.File("data");
+        var data = TutorialDone.In(folder.File("data"));
         var ready = folder.File("ready.png");
         var opened = folder.File("opened.png");
         var won = folder.File("won.png");

@@ -27,7 +27,7 @@ public sealed class SettingsWindowTests
     public void Switches_and_Russian_take_effect_at_once_and_outlive_a_SIGTERM()
     {
         using var folder = new TempFolder();
-        var data = folder.File("data");
+        var data = TutorialDone.In(folder.File("data"));
         var page = folder.File("page.png");
         var changed = folder.File("changed.png");
         var relaunched = folder.File("relaunched.png");

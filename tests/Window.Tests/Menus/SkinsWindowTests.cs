@@ -20,7 +20,7 @@ public sealed class SkinsWindowTests
 
         // Before: the same new player's first match, in the default skin.
         var before = folder.File("before.png");
-        using (var app = RunningApp.StartInWindow(["--data", Coins(folder.File("first")), "--seed", "1", "--scene", FarmScene.Name, "--seconds", "7",
+        using (var app = RunningApp.StartInWindow(["--data", TutorialDone.In(Coins(folder.File("first"))), "--seed", "1", "--scene", FarmScene.Name, "--seconds", "7",
                    "--screenshot", before, "--at", "5"]))
         {
             var run = app.WaitForExit(Patience);
@@ -29,7 +29,7 @@ public sealed class SkinsWindowTests
 
         var shots = new[] { "menu", "screen", "chosen", "bought", "closed", "form", "match" }.Select(n => folder.File(n + ".png")).ToArray();
         float[] at = [2.5f, 3.5f, 4.5f, 5.5f, 6.5f, 8f, 12.5f];
-        var args = new List<string> { "--data", Coins(folder.File("second")), "--seed", "1", "--scene", MenuMapScene.Name, "--seconds", "14" };
+        var args = new List<string> { "--data", TutorialDone.In(Coins(folder.File("second"))), "--seed", "1", "--scene", MenuMapScene.Name, "--seconds", "14" };
         for (var i = 0; i < shots.Length; i++) args.AddRange(["--screenshot", shots[i], "--at", at[i].ToString(System.Globalization.CultureInfo.InvariantCulture)]);
         var acid = SkinCatalogue.Looks.ToList().FindIndex(l => l.name == "Acid");
         Vector2[] clicks =

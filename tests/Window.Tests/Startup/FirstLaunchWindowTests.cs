@@ -16,7 +16,7 @@ public sealed class FirstLaunchWindowTests
     public void A_new_player_answers_the_age_question_plays_the_first_match_and_next_time_comes_to_the_menu_map()
     {
         using var folder = new TempFolder();
-        var data = folder.File("data");
+        var data = TutorialDone.In(folder.File("data"));
         var formShot = folder.File("form.png");
         var matchShot = folder.File("match.png");
         var menuShot = folder.File("menu.png");

@@ -9,6 +9,7 @@ public static class HeadlessFarm
     public static HeadlessHost Play(TempFolder folder)
     {
         var host = new HeadlessHost(60, dataFolder: folder.File("data"));
+        TutorialDone.Mark();
         ApplicationController.Reset();
         Messenger.Initialize();
         ContentRegistry.RegisterAll();

@@ -17,6 +17,7 @@ public static class MenuMapProbe
     {
         using var folder = new TempFolder();
         using var host = new HeadlessHost(60, dataFolder: folder.File("data"));
+        TutorialDone.Mark();
         ApplicationController.Reset();
         MapsDataBase.Reset();
         Messenger.Initialize();

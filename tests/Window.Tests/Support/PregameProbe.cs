@@ -18,6 +18,7 @@ public static class PregameProbe
     {
         using var folder = new TempFolder();
         using var host = new HeadlessHost(60, dataFolder: folder.File("data"));
+        TutorialDone.Mark();
         ApplicationController.Reset();
         Messenger.Initialize();
         ContentRegistry.RegisterAll();

@@ -61,6 +61,7 @@ public static class ResultFormProbe
     {
         using var folder = new TempFolder();
         using var host = new HeadlessHost(60, dataFolder: folder.File("data"));
+        TutorialDone.Mark();
         ApplicationController.Reset();
         Messenger.Initialize();
         ContentRegistry.RegisterAll();

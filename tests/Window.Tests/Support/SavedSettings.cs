@@ -22,6 +22,18 @@ public static class SavedSettings
         return data;
     }
 
+    /// <summary>Sets ints in the folder's settings file before a launch, keeping what it already holds; makes the folder and the file when missing.</summary>
+    public static string AddInts(string data, IEnumerable<(string key, int value)> values)
+    {
+        var path = Path.Combine(data, FileName);
+        if (!File.Exists(path)) Write(data);
+        var root = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(path))!.AsObject();
+        if (root["ints"] is not System.Text.Json.Nodes.JsonObject ints) root["ints"] = ints = new System.Text.Json.Nodes.JsonObject();
+        foreach (var (key, value) in values) ints[key] = value;
+        File.WriteAllText(path, root.ToJsonString());
+        return data;
+    }
+
     /// <summary>The ints of the folder's settings file, read while the program may still be replacing it.</summary>
     public static Dictionary<string, int> Ints(string data)
     {

@@ -17,6 +17,8 @@ public sealed class MenuMapSceneTests
             SceneManager.Register(MenuMapScene.Definition());
             SceneManager.Register(MenuMapScene.ZenDefinition());
             SceneManager.Register(FarmScene.Definition());
+            // A player past the tutorial: its overlay would take the presses.
+            Tutorial.MainTutorial.WriteAllDone();
             before?.Invoke();
             Host.Runtime.LoadSceneNow(MenuMapScene.BuildIndex);
             // The warm-up of the pregame form is over after a second.
