@@ -36,7 +36,6 @@ public sealed class LongSessionWindowTests
     private static readonly Vector2 English = OnScreen(new Vector2(0f, 220f));
     private static readonly Vector2 Russian = OnScreen(new Vector2(0f, 70f));
     private static readonly Vector2 CloseSettings = OnScreen(new Vector2(270f, -390f));
-    private static readonly Vector2 SettingsTitle = OnScreen(new Vector2(0f, 400f));
 
     // The roulette screen's Back, top left.
     private static readonly Vector2 RouletteBack = OnScreen(new Vector2(-760f, 440f));
@@ -166,16 +165,16 @@ public sealed class LongSessionWindowTests
 
             // The settings page in Russian, and back in English.
             XDoTool.Click(window, SettingsButton);
-            var english = TitleLetters(shots.After(app, TimeSpan.FromSeconds(1), "settings"));
+            var english = SettingsTitle.Letters(shots.After(app, TimeSpan.FromSeconds(1), "settings"));
             XDoTool.Click(window, Language);
             XDoTool.Click(window, Russian);
-            var russian = TitleLetters(shots.After(app, TimeSpan.FromSeconds(1), "settings-russian"));
+            var russian = SettingsTitle.Letters(shots.After(app, TimeSpan.FromSeconds(1), "settings-russian"));
             XDoTool.Click(window, Language);
             XDoTool.Click(window, English);
-            var back = TitleLetters(shots.After(app, TimeSpan.FromSeconds(1), "settings-english"));
+            var back = SettingsTitle.Letters(shots.After(app, TimeSpan.FromSeconds(1), "settings-english"));
             Assert.True(english.Count(c => c == '#') > 300, "the settings page shows no title");
-            Assert.True(Differences(english, russian) > 300, "the title did not change to Russian");
-            Assert.True(Differences(english, back) < 60, "the title did not come back in English");
+            Assert.True(SettingsTitle.Differences(english, russian) > 300, "the title did not change to Russian");
+            Assert.True(SettingsTitle.Differences(english, back) < 60, "the title did not come back in English");
             XDoTool.Click(window, CloseSettings);
 
             // A location bought with coins on its card.
@@ -339,20 +338,6 @@ public sealed class LongSessionWindowTests
         var (edge, lit) = (Pixels.Rgb(BoosterLook.Colour(booster)), Pixels.Rgb(BoosterButtonTemplates.LitColour(booster)));
         return p => Pixels.Near(p, edge, 30) || Pixels.Near(p, lit, 30);
     }
-
-    private static string TitleLetters(PngImage image)
-    {
-        var places = new System.Text.StringBuilder();
-        for (var y = (int)SettingsTitle.Y - 33; y < (int)SettingsTitle.Y + 33; y++)
-            for (var x = (int)SettingsTitle.X - 300; x < (int)SettingsTitle.X + 300; x++)
-            {
-                var p = image[x, y];
-                places.Append(Math.Min(p.r, Math.Min(p.g, p.b)) > 200 ? '#' : '.');
-            }
-        return places.ToString();
-    }
-
-    private static int Differences(string a, string b) => a.Zip(b).Count(pair => pair.First != pair.Second);
 
     private static Dictionary<string, int> Ints(string data) => Read(data, "ints", v => v.GetInt32());
 
