@@ -36,6 +36,7 @@ public static class ContentRegistry
         RewardFormTemplates.Register();
         RewardEffectTemplates.Register();
         EnergyAssets.Register();
+        EventAssets.Register();
         InfoBoosterTemplate.Register();
         RateUsFormTemplate.Register();
         BoosterButtonTemplates.Register();

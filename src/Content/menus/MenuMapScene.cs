@@ -121,8 +121,9 @@ public static class MenuMapScene
         MenuRewardsTemplate.Build(canvas.transform, buildIndex);
         var shell = MenuShellTemplate.Build(canvas.transform, menuRoot);
         LocationCardsTemplate.Build(canvas.transform, menuRoot, null);
-        SkinScreenTemplate.BuildWithButton(canvas.transform);
+        var skinScreen = SkinScreenTemplate.BuildWithButton(canvas.transform);
         MenuSettingsTemplate.Build(canvas.transform);
+        EventMenuTemplate.Build(canvas.transform, menuRoot, skinScreen);
 
         var preloader = camera.AddComponent<PregamePreloader>();
         preloader.close = close;

@@ -74,6 +74,7 @@ public static class MatchScene
         var index = 0;
         foreach (var (placement, obj) in built.props)
             if (placement.edible) Edible(obj, placement, index++);
+        if (EventMapPlaces.Build(built.root.transform, map) != null) start.gameEventTaskBase = EventAssets.LoadTasks();
         Walls(built.root.transform, map, theme.border);
         PitFloor(built.root.transform, map.halfExtent);
         MapLife.Build(map, built, theme);

@@ -15,9 +15,8 @@ using Sinkhole.Engine;
 /// that is eaten leaves them and may come back, so they keep insertion order even across removals.
 /// </para>
 /// <para>
-/// The references to the match's own components take their places here, in this order, as those types come into
-/// being: <c>gameEventTaskBase</c> between <see cref="gameTaskController"/> and
-/// <see cref="levelProgressBarController"/>, <c>gameManagerComp</c> after <see cref="ratingTexts"/>.
+/// The references to the match's own components take their places here as those types come into being:
+/// <c>gameManagerComp</c> after <see cref="ratingTexts"/>.
 /// </para>
 /// </remarks>
 public static class LocalInformation
@@ -75,6 +74,9 @@ public static class LocalInformation
 
     /// <summary>The match's task tracker, on the scene's controller object.</summary>
     public static GameTaskController? gameTaskController;
+
+    /// <summary>The seasonal event's tasks while the event runs, counting the event objects the player eats.</summary>
+    public static TimeEvents.EventTasksBase? gameEventTaskBase;
 
     /// <summary>The player's level-progress bar. Kept across matches.</summary>
     public static LevelProgressBarController? levelProgressBarController;
@@ -205,6 +207,7 @@ public static class LocalInformation
         pvpPointsBar = null;
         joystick = null;
         gameTaskController = null;
+        gameEventTaskBase = null;
 
         enemies = new List<GameObject>();
         enemiesSpeed = new List<float>();

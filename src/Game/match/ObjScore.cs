@@ -179,7 +179,7 @@ public sealed class ObjScore : MonoBehaviour
 
     /// <summary>
     /// The eating is done: for the player, one object less in the pull, maybe an extra coin or the match's booster,
-    /// and the tasks told; for any hole, the object goes or waits to come back. Answers the food level.
+    /// and the tasks (the seasonal event's too) told; for any hole, the object goes or waits to come back. Answers the food level.
     /// </summary>
     public int FinishEatFood(Transform eater, bool isPers)
     {
@@ -190,7 +190,11 @@ public sealed class ObjScore : MonoBehaviour
             var chance = (int)((Extentions.rewardBoosterContainer is { isRewardUp: true } ? 16f : 20f) / BoostersController.RewardKoef);
             if (RandomSource.Range(0, chance) == 0) DropCoin();
             if (!LocalInformation.isGotBooster) GetRandomBooster();
-            if (!ApplicationController.isDzen) taskController?.RefreshProgressTasks(thisType);
+            if (!ApplicationController.isDzen)
+            {
+                taskController?.RefreshProgressTasks(thisType);
+                if (GetComponent<TimeEvents.EventGameObject>() is { } eventObject) LocalInformation.gameEventTaskBase?.CheckTasks(eventObject);
+            }
         }
         StartRoutine(IEatFoodProcess(eater, isPers));
         return foodLevel;

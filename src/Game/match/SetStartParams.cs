@@ -30,6 +30,9 @@ public sealed class SetStartParams : MonoBehaviour
 
     public GameObject? locationGO;
 
+    /// <summary>The seasonal event's tasks, set only while the event runs.</summary>
+    public TimeEvents.EventTasksBase? gameEventTaskBase;
+
     protected override void Awake()
     {
         GameControllerInstance.Reset();
@@ -49,6 +52,7 @@ public sealed class SetStartParams : MonoBehaviour
         LocalInformation.additionalHoins = additionalHoins;
         LocalInformation.locationGO = locationGO;
         LocalInformation.gameTaskController = GetComponent<GameTaskController>();
+        LocalInformation.gameEventTaskBase = gameEventTaskBase;
 
         if (joystick != null && Camera.main is { } camera) joystick.followOffset = new Vector3(0f, camera.fieldOfView, 0f);
     }

@@ -18,8 +18,9 @@ public sealed class FarmMatch : IDisposable
     /// <param name="beforeStart">Runs after the scene is built and before its first frame (the set-up).</param>
     /// <param name="window">The window's size in pixels; 1280x720 when not given.</param>
     /// <param name="location">The map played.</param>
+    /// <param name="beforeLoad">Runs once the location is published and before the scene is built.</param>
     public FarmMatch(GameModes mode = GameModes.Classic, Action? beforeStart = null, (int width, int height)? window = null,
-        Locations location = Locations.Farm)
+        Locations location = Locations.Farm, Action? beforeLoad = null)
     {
         Game = new GameTestHost(registerContent: true);
         if (window is { } size) Screen.SetSize(size.width, size.height);
@@ -28,6 +29,7 @@ public sealed class FarmMatch : IDisposable
         SceneManager.Register(scene);
         StandaloneMatch.EnsurePublished(location);
         Location.modeContainer = Resources.Load<ModeContainer>(MatchAssets.ModePath(location, mode));
+        beforeLoad?.Invoke();
         Host.Runtime.LoadSceneNow(scene.name);
         beforeStart?.Invoke();
         Host.Frame();

@@ -20,6 +20,9 @@ public sealed class ClaimTaskHoins : MonoBehaviour
     /// <summary>The task panel; the scene's when left empty.</summary>
     public PreAftergameUIConnector? uiController;
 
+    /// <summary>The seasonal event whose task this button claims, for event claims.</summary>
+    public TimeEvents.EventTasksBase? eventBase;
+
     /// <summary>The event task this button claims, for event claims.</summary>
     public int eventTaskId;
 
@@ -74,6 +77,22 @@ public sealed class ClaimTaskHoins : MonoBehaviour
         ]);
         hoinsCount = map.mapReward;
         isAfterLevelGift = true;
+        Display();
+    }
+
+    /// <summary>
+    /// A money event's claim: the coins of the task's current level. It runs before the event moves the task on, so
+    /// it pays the level just finished. An event of decorations pays nothing here.
+    /// </summary>
+    public void EventTaskReward()
+    {
+        if (eventBase is not { currentType: TimeEvents.EventType.MoneyEvent } events || !CanShow) return;
+        // Only a level waiting for its claim pays: a second press must not pay the next level in advance.
+        if (eventTaskId < 0 || eventTaskId >= events.tasks.Length) return;
+        if (events.tasks[eventTaskId] is not { currentType: TimeEvents.TaskStatus.complated, levelParams.Length: > 0 }) return;
+        var reward = events.tasks[eventTaskId].GetLevelParams().reward;
+        BaseAnalyticsController.SendCustom("GetEventReward", [("eventTaskId", eventTaskId), ("reward", reward)]);
+        hoinsCount = reward;
         Display();
     }
 
