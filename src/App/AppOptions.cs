@@ -21,7 +21,7 @@ public sealed class AppOptions
           --debug              keep the game's log on after start-up, print every line of it, and show the
                                debug console (the latest log lines, from the end of the start-up)
           --log-match          print each object the player eats, and the camera at each screenshot (for tests)
-          --help               show this text
+          --help, -h           show this text
         """;
 
     public string? dataFolder { get; private set; }

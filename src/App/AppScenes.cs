@@ -11,16 +11,10 @@ public static class AppScenes
 
     public static void Register()
     {
-        SceneManager.Register(BootScene.Definition());
-        SceneManager.Register(MenuMapScene.StartDefinition());
-        SceneManager.Register(MenuMapScene.Definition());
-        SceneManager.Register(MenuMapScene.ZenDefinition());
-        SceneManager.Register(ComixScene.Definition());
+        foreach (var scene in GameScenes.All()) SceneManager.Register(scene);
         SceneManager.Register(DemoScene.Definition());
         SceneManager.Register(DemoUiScene.Definition());
         SceneManager.Register(DemoHoleScene.Definition());
         SceneManager.Register(DemoHoleScene.TourDefinition());
-        SceneManager.Register(FarmScene.Definition());
-        foreach (var map in LocationScenes.AfterTheFarm()) SceneManager.Register(map);
     }
 }

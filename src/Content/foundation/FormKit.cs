@@ -3,7 +3,7 @@ using Sinkhole.Engine;
 
 namespace Sinkhole.Content;
 
-/// <summary>The few building blocks the boot screen, the age form, the fader and the menu stand-in are laid out with, on the 1920x1080 reference canvas.</summary>
+/// <summary>The few building blocks the boot screen, the age form, the fader and the menus are laid out with, on the 1920x1080 reference canvas.</summary>
 internal static class FormKit
 {
     public static readonly Color Panel = Color.FromHex("#24324A");

@@ -37,6 +37,8 @@ public static class FoundationAssets
         Resources.Register(BonusPath, BuildBonus);
         Resources.Register(PrefabsPath, BuildPrefabs);
         Resources.Register(SkinsPath, BuildSkins);
+        // The "Soon" location card reads its prices like every card: it has no map, so nothing to buy.
+        Resources.Register("Prices/" + Locations.Soon, () => new PricesModesContainer { name = "Soon", location = Locations.Soon });
     }
 
     private static PricesMainContainer BuildPricesMain()
@@ -44,6 +46,8 @@ public static class FoundationAssets
         var prices = Named(new PricesMainContainer(), PricesMainPath);
         foreach (var location in Enum.GetValues<Locations>())
         {
+            // Only the locations with a map; the "Soon" card's empty prices are no location's.
+            if (location == Locations.Soon || !Resources.Exists("Prices/" + location)) continue;
             var record = Resources.Load<PricesModesContainer>("Prices/" + location);
             if (record != null) prices.pricesModesContainer.Add(record);
         }
@@ -63,6 +67,7 @@ public static class FoundationAssets
         {
             foreach (var location in Enum.GetValues<Locations>())
             {
+                if (!Resources.Exists("Modes/" + location + "/" + mode)) continue;
                 var record = Resources.Load<ModeContainer>("Modes/" + location + "/" + mode);
                 if (record == null) continue;
                 container.modeSettings.Add(record);
@@ -71,6 +76,7 @@ public static class FoundationAssets
         }
         foreach (var location in Enum.GetValues<Locations>())
         {
+            if (!Resources.Exists("LocationControllers/" + location)) continue;
             var record = Resources.Load<GameController>("LocationControllers/" + location);
             if (record != null) container.gameSettings.Add(record);
         }
@@ -103,7 +109,7 @@ public static class FoundationAssets
         // by registering it, without touching this list.
         foreach (var field in typeof(PrefabsContainer).GetFields(BindingFlags.Public | BindingFlags.Instance))
         {
-            if (field.FieldType == typeof(Template))
+            if (field.FieldType == typeof(Template) && Resources.Exists(PrefabsFolder + field.Name))
                 field.SetValue(prefabs, Resources.Load<Template>(PrefabsFolder + field.Name));
         }
         prefabs.skinPrefabs.AddRange(Resources.LoadAll<Template>(PrefabsFolder + nameof(PrefabsContainer.skinPrefabs)));

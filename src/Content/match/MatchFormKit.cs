@@ -42,7 +42,12 @@ internal static class MatchFormKit
         box.raycastTarget = true;
         var button = box.gameObject.AddComponent<Button>();
         button.targetGraphic = box;
-        Caption("Label", box.transform, Middle, Vector2.Zero, size - new Vector2(24f, 12f), term, size.Y * 0.42f, textColor);
+        var caption = Caption("Label", box.transform, Middle, Vector2.Zero, size - new Vector2(24f, 12f), term, size.Y * 0.42f, textColor);
+        // Longer translations shrink onto the one line rather than lose their end.
+        caption.wrap = false;
+        caption.bestFit = true;
+        caption.minSize = 14f;
+        caption.maxSize = caption.fontSize;
         box.gameObject.AddComponent<ButtonEffect>();
         button.onClick.AddListener(onPress);
         return button;

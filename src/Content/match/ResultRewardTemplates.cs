@@ -33,6 +33,10 @@ public static class ResultRewardTemplates
         button.GetComponent<ButtonEffect>()!.bounce = true;
         button.GetComponent<ButtonEffect>()!.bounceKoef = 1.05f;
         RewardTemplates.Coin("Coin", button.transform, new Vector2(-DoubleSize.X / 2f + 52f, 0f), 52f);
+        // The caption keeps right of the coin.
+        var caption = button.GetComponentInChildren<Label>()!.rectTransform;
+        caption.anchoredPosition += new Vector2(44f, 0f);
+        caption.sizeDelta -= new Vector2(88f, 0f);
         var doubled = UiKit.Box(DoubledName, form, Middle, DoublePosition, DoubleSize, UiKit.Panel, DoubleSize.Y / 2f);
         MatchFormKit.Caption("Text", doubled.transform, Middle, Vector2.Zero, DoubleSize - new Vector2(24f, 12f), "Results/Doubled", 40f,
             MatchFormKit.Gold);

@@ -35,7 +35,10 @@ public static class MenuSettingsTemplate
         var button = box.gameObject.AddComponent<Button>();
         button.targetGraphic = box;
         box.gameObject.AddComponent<ButtonEffect>();
-        var coin = FormKit.Box("Coin", box.transform, new Vector2(0f, 30f), new Vector2(54f, 54f), Color.FromHex("#FFC83D"), 27f);
+        // The gift tints this first child white when ready and half clear while it counts down, so the coin's
+        // gold lives in its sprite, not in the image's colour.
+        var coin = FormKit.Box("Coin", box.transform, new Vector2(0f, 30f), new Vector2(54f, 54f), Color.white);
+        coin.sprite = CardLook.CoinSprite(64);
         coin.raycastTarget = false;
         var time = FormKit.Text("Time", box.transform, new Vector2(0f, -35f), new Vector2(220f, 60f), "", 40f, Color.white);
         var ready = FormKit.Text("Ready", box.transform, new Vector2(0f, -35f), new Vector2(220f, 60f), IapGiftReadyTerm, 40f, Color.white);

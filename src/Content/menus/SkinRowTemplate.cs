@@ -20,6 +20,7 @@ public static class SkinRowTemplate
 
     public static readonly Vector2 CardSize = new(300f, 440f);
     public const float CardStep = 320f;
+    public const float LinesScale = 0.8f;
     public static readonly Vector2 OkPosition = new(0f, -450f);
 
     public static GameObject Build(Transform canvas)
@@ -105,6 +106,8 @@ public static class SkinRowTemplate
         ring.raycastTarget = false;
         FormKit.Box("Hole", ring.transform, Vector2.Zero, new Vector2(88f, 88f), SkinScreenTemplate.Disc, 44f).raycastTarget = false;
         var lines = FormKit.Rect("Lines", picture.transform, new Vector2(0f, -70f), new Vector2(300f, 100f));
+        // The bonus lines lay themselves out for a wider card: shrunk, two of them fit side by side on this one.
+        lines.localScale = new Vector3(LinesScale, LinesScale, 1f);
         var line = FormKit.Text("Line", lines, Vector2.Zero, new Vector2(160f, 50f), "", 26f, Color.white);
         line.gameObject.AddComponent<LocalizedLabel>();
         line.gameObject.SetActive(false);

@@ -91,6 +91,11 @@ public static class TaskPanelKit
         panel.numTaskText[slot] = number;
 
         var name = UiKit.Label("Name", row, Left, new Vector2(168f, 0f), new Vector2(BarLength + 10f, 44f), "", 26f, TextAnchor.MiddleLeft);
+        // One line above the bar, shrunk for the long names rather than cut short.
+        name.wrap = false;
+        name.bestFit = true;
+        name.minSize = 14f;
+        name.maxSize = 26f;
         name.gameObject.AddComponent<LocalizedLabel>();
         name.gameObject.AddComponent<LocalizedParameters>();
         panel.nameTask[slot] = name;

@@ -193,12 +193,14 @@ public static class EnergyScreens
     /// <summary>The balance the refill is paid from, shown while the popup is open.</summary>
     private static GameObject MoneyLabel(RectTransform root)
     {
-        var box = UiKit.Box("Money", root, new Vector2(1f, 1f), new Vector2(-40f, -40f), new Vector2(300f, 90f), MatchFormKit.Deep, 30f);
+        // Where the menu's wallet stands, and as large: while the popup is open the balance it pays from takes its place.
+        var box = UiKit.Box("Money", root, new Vector2(1f, 1f), MenuMapScene.WalletPosition, WalletDisplay.Size, MatchFormKit.Deep, WalletDisplay.Size.Y / 2f);
         var balance = box.gameObject.AddComponent<EnergyBalanceLabel>();
-        balance.coinIcon = Currency(isCoins: true, box.rectTransform, new Vector2(0f, 0.5f), new Vector2(20f, 0f)).gameObject;
-        balance.starIcon = Currency(isCoins: false, box.rectTransform, new Vector2(0f, 0.5f), new Vector2(26f, 0f)).gameObject;
-        var label = UiKit.Label("Count", box.rectTransform, new Vector2(1f, 0.5f), new Vector2(-24f, 0f), new Vector2(200f, 80f), "", 46f,
+        balance.coinIcon = Currency(isCoins: true, box.rectTransform, new Vector2(0f, 0.5f), new Vector2(12f, 0f)).gameObject;
+        balance.starIcon = Currency(isCoins: false, box.rectTransform, new Vector2(0f, 0.5f), new Vector2(18f, 0f)).gameObject;
+        var label = UiKit.Label("Count", box.rectTransform, new Vector2(1f, 0.5f), new Vector2(-20f, 0f), new Vector2(WalletDisplay.Size.X - 90f, WalletDisplay.Size.Y), "", 36f,
             TextAnchor.MiddleRight);
+        label.wrap = false;
         balance.label = label;
         return box.gameObject;
     }
@@ -206,8 +208,8 @@ public static class EnergyScreens
     /// <summary>A coin (a gold disc) or a star (a gold diamond).</summary>
     private static Image Currency(bool isCoins, RectTransform parent, Vector2 anchor, Vector2 position)
     {
-        var icon = UiKit.Box(isCoins ? "Hoin" : "Star", parent, anchor, position, new Vector2(isCoins ? 56f : 42f, isCoins ? 56f : 42f),
-            MatchFormKit.Gold, isCoins ? 28f : 6f);
+        var icon = UiKit.Box(isCoins ? "Hoin" : "Star", parent, anchor, position, new Vector2(isCoins ? 48f : 36f, isCoins ? 48f : 36f),
+            MatchFormKit.Gold, isCoins ? 24f : 5f);
         if (!isCoins) icon.rectTransform.localEulerAngles = new Vector3(0f, 0f, 45f);
         return icon;
     }

@@ -71,7 +71,7 @@ public static class SkinCatalogue
         };
     }
 
-    /// <summary>Registers the catalogue and one model template per skin level.</summary>
+    /// <summary>Registers the catalogue, one model template per skin level and the skin's model under its name.</summary>
     public static void Register()
     {
         Resources.Register(Path, Build);
@@ -85,6 +85,8 @@ public static class SkinCatalogue
                 var rank = level;
                 Resources.Register(ModelPath(name, level), () => new Template(templateName, () => BuildModel(templateName, rim, rank)));
             }
+            // The skin's model by its own name, for the prefab list's skin models.
+            Resources.Register(FoundationAssets.PrefabsFolder + nameof(PrefabsContainer.skinPrefabs) + "/" + name, () => new Template(name, () => BuildModel(name, rim, 0)));
         }
     }
 

@@ -238,7 +238,7 @@ public static class MatchScene
 
     /// <summary>
     /// The row of booster buttons, the canvas's first child: the chosen boosters in stock get their buttons there,
-    /// right-aligned in the lower right corner.
+    /// right-aligned in the lower right corner, out of sight while the result form is up.
     /// </summary>
     private static void BoosterRow(Transform root)
     {
@@ -248,6 +248,7 @@ public static class MatchScene
         grid.spacing = new Vector2(10f, 0f);
         grid.childAlignment = TextAnchor.MiddleRight;
         row.gameObject.AddComponent<CreateBoosters>();
+        row.gameObject.AddComponent<HiddenUnderResult>();
     }
 
     /// <summary>

@@ -24,15 +24,23 @@ public static class Resources
 
     public static bool Exists(string path) => factories.ContainsKey(path);
 
+    /// <summary>Raised with the path and the asked type whenever a load answers null, so a run can list its misses.</summary>
+    public static event Action<string, Type>? Missed;
+
     public static T? Load<T>(string path) where T : class
     {
-        if (!loaded.TryGetValue(path, out var asset))
-        {
-            if (!factories.TryGetValue(path, out var factory)) return null;
-            asset = factory();
-            loaded[path] = asset;
-        }
-        return asset as T;
+        if (Find(path) is T found) return found;
+        Missed?.Invoke(path, typeof(T));
+        return null;
+    }
+
+    private static object? Find(string path)
+    {
+        if (loaded.TryGetValue(path, out var asset)) return asset;
+        if (!factories.TryGetValue(path, out var factory)) return null;
+        asset = factory();
+        loaded[path] = asset;
+        return asset;
     }
 
     /// <summary>Every asset of type T whose path lies in <paramref name="folder"/> or below it, in path order.</summary>
@@ -41,7 +49,7 @@ public static class Resources
         var prefix = folder.Length == 0 || folder.EndsWith('/') ? folder : folder + "/";
         return factories.Keys.Where(p => p.StartsWith(prefix, StringComparison.Ordinal))
             .OrderBy(p => p, StringComparer.Ordinal)
-            .Select(Load<T>).OfType<T>().ToArray();
+            .Select(Find).OfType<T>().ToArray();
     }
 
     /// <summary>The path an asset was registered or loaded under, or null.</summary>

@@ -43,6 +43,9 @@ public sealed partial class Runtime
 
     internal RoutineScheduler Routines { get; }
 
+    /// <summary>Routines started and not yet finished (for soak tests that look for leftovers).</summary>
+    public int runningRoutines => Routines.Count;
+
     /// <summary>Fixed steps taken in the last frame.</summary>
     public int lastFrameFixedSteps { get; private set; }
 

@@ -257,16 +257,36 @@ public static partial class GameControllerInstance
         else EngineObject.Destroy(last);
     }
 
+    /// <summary>
+    /// Kicks the last place every <paramref name="time"/> game seconds while more than one hole is left. The match
+    /// clock, which elimination does not run down, counts the seconds to the next kick meanwhile.
+    /// </summary>
     public static IEnumerator WaitKick(float time)
     {
         while (LocalInformation.scores.Count > 1)
         {
-            yield return new WaitForSeconds(time);
+            // Each second's wait ends at its own mark of one deadline, so the kick does not drift from the interval.
+            var due = Time.time + time;
+            while (Time.time < due - 1e-4f)
+            {
+                var left = due - Time.time;
+                var shown = MathF.Ceiling(left - 1e-4f);
+                ShowKickClock(shown);
+                yield return new WaitForSeconds(left - (shown - 1f));
+            }
+            ShowKickClock(0f);
             KickLastPlace();
             // A destroyed hole leaves the table at the end of the frame.
             yield return null;
         }
         OutlastedEveryone();
+    }
+
+    private static void ShowKickClock(float seconds)
+    {
+        if (LocalInformation.timeText is not { IsAlive: true } label) return;
+        var (minutes, rest) = GameManager.ClockParts(seconds);
+        label.text = GameManager.ClockText(minutes, rest);
     }
 
     // ---- growth ----------------------------------------------------------------------------------------------

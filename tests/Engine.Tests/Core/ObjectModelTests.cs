@@ -140,6 +140,9 @@ public sealed class ObjectModelTests : IDisposable
     public void ResourcesShareOneInstancePerPathAndAnswerNullOtherwise()
     {
         var built = 0;
+        var missed = new List<string>();
+        void Missed(string path, Type type) => missed.Add(type.Name + " " + path);
+        Resources.Missed += Missed;
         Resources.Register("Config/Prices", () => { built++; return new List<int> { 1, 2 }; });
         var first = Resources.Load<List<int>>("Config/Prices");
         var second = Resources.Load<List<int>>("Config/Prices");
@@ -150,6 +153,32 @@ public sealed class ObjectModelTests : IDisposable
         Assert.Null(Resources.Load<string>("Config/Prices"));
         Assert.Null(Resources.Load<List<int>>("Config/Missing"));
         Assert.Equal("Config/Prices", Resources.PathOf(first));
+        Resources.Missed -= Missed;
+        // Only the two loads that answered null are reported, with the type they asked for.
+        Assert.Equal(["String Config/Prices", "List`1 Config/Missing"], missed);
+    }
+
+    [Fact]
+    public void EveryLoadThatAnswersNullIsReportedButAFolderLoadSkipsOtherTypesQuietly()
+    {
+        Resources.Register("Cards/A", "card");
+        Resources.Register("Cards/B", new List<int>());
+        var missed = new List<(string, Type)>();
+        void Record(string path, Type type) => missed.Add((path, type));
+        Resources.Missed += Record;
+        try
+        {
+            Assert.Equal(new[] { "card" }, Resources.LoadAll<string>("Cards"));
+            Assert.NotNull(Resources.Load<string>("Cards/A"));
+            Assert.Null(Resources.Load<string>("Cards/B"));
+            Assert.Null(Resources.Load<string>("Cards/C"));
+        }
+        finally
+        {
+            Resources.Missed -= Record;
+        }
+
+        Assert.Equal(new[] { ("Cards/B", typeof(string)), ("Cards/C", typeof(string)) }, missed);
     }
 
     [Fact]

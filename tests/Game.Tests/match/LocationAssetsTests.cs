@@ -54,10 +54,12 @@ public sealed class LocationAssetsTests : IDisposable
     public void Locations_without_a_map_have_no_assets()
     {
         foreach (var location in new[] { Locations.Soon, Locations.All })
-        {
             Assert.Null(Resources.Load<GameController>("LocationControllers/" + location));
-            Assert.Null(Resources.Load<PricesModesContainer>("Prices/" + location));
-        }
+        Assert.Null(Resources.Load<PricesModesContainer>("Prices/" + Locations.All));
+        // The "Soon" location card reads prices like every card: they ask nothing and stay out of the price list.
+        var soon = Resources.Load<PricesModesContainer>("Prices/" + Locations.Soon)!;
+        Assert.Equal((Locations.Soon, 0, false), (soon.location, soon.LocationPrice, soon.isExp));
+        Assert.DoesNotContain(soon, Resources.Load<PricesMainContainer>("PricesMainContainer")!.pricesModesContainer);
     }
 
     [Theory]

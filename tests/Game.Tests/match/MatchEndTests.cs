@@ -216,6 +216,9 @@ public sealed class MatchEndTests
         LocalInformation.scores[rivals[1]] = 20;
         Assert.True(match.Host.RunUntil(() => Time.timeScale == 1f, 10f));
         var start = Time.time;
+        Assert.Equal("0:02", LocalInformation.timeText!.text);
+        match.Host.Seconds(1.02f);
+        Assert.Equal("0:01", LocalInformation.timeText.text);
 
         Assert.True(match.Host.RunUntil(() => !rivals[0].IsAlive, interval + 1f));
         Assert.InRange(Time.time - start, interval - 0.05f, interval + 0.1f);

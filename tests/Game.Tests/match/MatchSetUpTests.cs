@@ -45,7 +45,7 @@ public sealed class MatchSetUpTests
     }
 
     [Fact]
-    public void The_elimination_clock_kicks_the_last_rival_at_once()
+    public void The_elimination_clock_kicks_the_last_rival_at_once_then_shows_the_time_to_the_next_kick()
     {
         using var match = new SmallMatch(GameModes.Elimination).Start();
 
@@ -54,7 +54,8 @@ public sealed class MatchSetUpTests
         Assert.Equal(match.Mode.enemiesCount, LocalInformation.scores.Count);
         Assert.Equal(1, LocalInformation.enemies.Count(r => !r.IsAlive));
         Assert.False(LocalInformation.enemies[^1].IsAlive);
-        Assert.Equal("0:00", LocalInformation.timeText!.text);
+        var (minutes, seconds) = GameManager.ClockParts(match.Mode.kickTime);
+        Assert.Equal(GameManager.ClockText(minutes, seconds), LocalInformation.timeText!.text);
     }
 
     [Theory]

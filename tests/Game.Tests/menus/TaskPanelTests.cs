@@ -69,6 +69,30 @@ public sealed class TaskPanelTests
     }
 
     [Theory]
+    [InlineData("en")]
+    [InlineData("ru")]
+    public void Every_task_name_is_drawn_whole_on_one_line_of_a_slot(string language)
+    {
+        using var run = new PanelRun();
+        PanelRun.Set(0, 1, 0, TaskType.AbsorbObjects, 0, 10);
+        var name = run.ResultForm(0, 1).nameTask[0]!;
+        var table = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Localization", language + ".tasks.json")))!;
+
+        foreach (var text in Texts(table).Select(t => t.Replace("{$}", "100")))
+        {
+            name.text = text;
+            Assert.Equal([text], name.lines);
+        }
+    }
+
+    private static IEnumerable<string> Texts(System.Text.Json.Nodes.JsonNode node) => node switch
+    {
+        System.Text.Json.Nodes.JsonObject o => o.SelectMany(p => p.Value is null ? [] : Texts(p.Value)),
+        System.Text.Json.Nodes.JsonValue v when v.TryGetValue(out string? text) => [text],
+        _ => [],
+    };
+
+    [Theory]
     [InlineData(false, 0, true, true, -1f, true)]
     [InlineData(false, 5, true, true, 1f, false)]
     [InlineData(false, 0, false, true, 0.5f, false)]

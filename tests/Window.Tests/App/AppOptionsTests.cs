@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Sinkhole.App;
 
 namespace Sinkhole.Window.Tests;
@@ -78,5 +79,28 @@ public sealed class AppOptionsTests
     {
         Assert.False(AppOptions.TryParse(args, out _, out var error));
         Assert.Contains(message, error);
+    }
+
+    [Fact]
+    public void The_readme_lists_the_same_options_as_the_help_text()
+    {
+        var root = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(root.FullName, "Sinkhole.sln"))) root = root.Parent!;
+        var readme = File.ReadAllLines(Path.Combine(root.FullName, "README.md"));
+        // The first cell of each row of the options table, e.g. "`--screenshot FILE --at SECONDS`".
+        var inReadme = readme.Where(l => l.StartsWith("| `-", StringComparison.Ordinal))
+            .SelectMany(l => Regex.Matches(l.Split('|')[1], @"(?<![\w-])--?[a-z][a-z-]*").Select(m => m.Value))
+            .ToHashSet();
+        // The option at the start of each line of the help text, and its short form after a comma.
+        var inHelp = Regex.Matches(AppOptions.Usage, @"^\s+(--?[a-z][a-z-]*)(?:, (--?[a-z][a-z-]*))?", RegexOptions.Multiline)
+            .SelectMany(m => m.Groups.Values.Skip(1).Where(g => g.Success).Select(g => g.Value))
+            .ToHashSet();
+
+        Assert.Equal(inHelp.Order(), inReadme.Order());
+        foreach (var option in inHelp)
+        {
+            AppOptions.TryParse([option], out _, out var error);
+            Assert.DoesNotContain("unknown option", error ?? "");
+        }
     }
 }

@@ -48,5 +48,5 @@ public sealed class AdvertisingScreenshotTests
     }
 
     private static float Share(PngImage image, (byte r, byte g, byte b) colour, int left, int top, int width, int height) =>
-        Pixels.Count(image, p => Pixels.Near(p, colour, 6), left, top, width, height) / (float)(width * height);
+        Pixels.Share(image, p => Pixels.Near(p, colour, 6), new Rect(left, top, width, height));
 }

@@ -28,10 +28,8 @@ public sealed class BackKeyAndStickWindowTests
     {
         using var folder = new TempFolder();
         var data = folder.File("data");
-        Directory.CreateDirectory(data);
         // The stick shows by the player's setting, which a first launch turns on.
-        File.WriteAllText(Path.Combine(data, "settings.json"),
-            "{\"version\":1,\"ints\":{\"" + PlayerPrefsController.Joystick + "\":1},\"floats\":{},\"texts\":{}}");
+        SavedSettings.Write(data, new Dictionary<string, int> { [PlayerPrefsController.Joystick] = 1 });
         var layout = PauseProbe.Measure();
         var args = new List<string> { "--data", data, "--seed", "1", "--scene", "Farm", "--seconds", (ShotsUntil + 1f).ToString("0", CultureInfo.InvariantCulture) };
         var shots = new List<string>();
@@ -70,15 +68,15 @@ public sealed class BackKeyAndStickWindowTests
         bool Resume((byte r, byte g, byte b) p) => Pixels.Near(p, layout.resumeColour, 30);
         var first = PngImage.Load(whilePaused[0]);
         var last = PngImage.Load(whilePaused[^1]);
-        Assert.True(PauseProbe.Share(first, Resume, layout.resume) > 0.8f, $"the exit form is not up after Escape ({Path.GetFileName(whilePaused[0])})");
+        Assert.True(Pixels.Share(first, Resume, layout.resume) > 0.8f, $"the exit form is not up after Escape ({Path.GetFileName(whilePaused[0])})");
         // Under the form's shade the digits are dimmer, but they stand still.
         var frozen = PauseProbe.Digits(first, layout.clock, 70);
         Assert.True(frozen.Count(c => c == '#') > 40, "the clock's digits do not show under the exit form");
         Assert.Equal(frozen, PauseProbe.Digits(last, layout.clock, 70));
 
         var running = PngImage.Load(afterResume[^1]);
-        Assert.True(PauseProbe.Share(PngImage.Load(afterResume[0]), Resume, layout.resume) < 0.2f, "the exit form is still up after the second Escape");
-        Assert.True(PauseProbe.Share(running, Resume, layout.resume) < 0.2f, "the exit form came back");
+        Assert.True(Pixels.Share(PngImage.Load(afterResume[0]), Resume, layout.resume) < 0.2f, "the exit form is still up after the second Escape");
+        Assert.True(Pixels.Share(running, Resume, layout.resume) < 0.2f, "the exit form came back");
         Assert.NotEqual(PauseProbe.Digits(PngImage.Load(afterResume[0]), layout.clock, 150), PauseProbe.Digits(running, layout.clock, 150));
 
         var held = PngImage.Load(whileHeld[^1]);

@@ -38,26 +38,26 @@ public sealed class BoosterButtonWindowTests
         // The countdown holds the match for five seconds of the run's clock.
         Assert.True(app.WaitFor(() => File.Exists(shots[13]), Patience), $"the Farm match never came up: {app}");
         var window = XDoTool.FindWindow("Sinkhole", TimeSpan.FromSeconds(10)) ?? throw new InvalidOperationException($"no window: {app}");
-        var idle = ShotAfter(app, shots, TimeSpan.Zero);
-        Assert.True(Share(idle, Face(Boosters.Speed), Inner(speed)) > 0.5f, "no Speed button before the press");
+        var idle = app.ShotAfter(shots, TimeSpan.Zero, Patience);
+        Assert.True(Pixels.Share(idle, Face(Boosters.Speed), Inner(speed)) > 0.5f, "no Speed button before the press");
 
         XDoTool.Click(window, speed.center);
         var pressed = DateTime.UtcNow;
         XDoTool.Click(window, freeze.center);
-        var working = ShotAfter(app, shots, TimeSpan.FromSeconds(1.5));
+        var working = app.ShotAfter(shots, TimeSpan.FromSeconds(1.5), Patience);
         var cover = Pixels.Rgb(Color.Lerp(BoosterButtonTemplates.LitColour(Boosters.Speed), Color.white, BoosterButtonTemplates.WorkingCover.a));
-        Assert.True(Share(working, p => Pixels.Near(p, cover, 30), Inner(speed)) > 0.35f, "no bright loader over the pressed Speed button");
+        Assert.True(Pixels.Share(working, p => Pixels.Near(p, cover, 30), Inner(speed)) > 0.35f, "no bright loader over the pressed Speed button");
         var ink = Pixels.Rgb(BoosterButtonTemplates.SecondsColour);
         Assert.True(Pixels.Count(working, p => Pixels.Near(p, ink, 40), (int)speed.xMin, (int)speed.yMin, (int)speed.width, (int)speed.height) > 60,
             "no seconds on the Speed button's loader");
 
         // Ten seconds of work and fifteen of reload.
         var speedAsset = BoosterTimes(Boosters.Speed);
-        var clear = ShotAfter(app, shots, pressed.AddSeconds(speedAsset + 1.5) - DateTime.UtcNow);
-        Assert.True(Share(clear, Face(Boosters.Speed), Inner(speed)) > 0.5f, "the Speed button is still covered after its reload");
+        var clear = app.ShotAfter(shots, pressed.AddSeconds(speedAsset + 1.5) - DateTime.UtcNow, Patience);
+        Assert.True(Pixels.Share(clear, Face(Boosters.Speed), Inner(speed)) > 0.5f, "the Speed button is still covered after its reload");
         var spent = Pixels.Rgb(Color.Lerp(BoosterButtonTemplates.LitColour(Boosters.Freeze), Color.black, BoosterButtonTemplates.IdleCover.a));
-        Assert.True(Share(clear, p => Pixels.Near(p, spent, 30), Inner(freeze)) > 0.5f, "the spent Freeze button is not covered");
-        Assert.True(Share(clear, Face(Boosters.Freeze), Inner(freeze)) < 0.1f, "the spent Freeze button looks usable");
+        Assert.True(Pixels.Share(clear, p => Pixels.Near(p, spent, 30), Inner(freeze)) > 0.5f, "the spent Freeze button is not covered");
+        Assert.True(Pixels.Share(clear, Face(Boosters.Freeze), Inner(freeze)) < 0.1f, "the spent Freeze button looks usable");
     }
 
     /// <summary>The work and reload seconds of a booster, as its asset holds them.</summary>
@@ -78,21 +78,6 @@ public sealed class BoosterButtonWindowTests
         return p => Pixels.Near(p, edge, 30) || Pixels.Near(p, lit, 30);
     }
 
-    /// <summary>The first screenshot written at least <paramref name="wait"/> after now.</summary>
-    private static PngImage ShotAfter(RunningApp app, List<string> shots, TimeSpan wait)
-    {
-        var from = DateTime.UtcNow + (wait > TimeSpan.Zero ? wait : TimeSpan.Zero);
-        string? shot = null;
-        Assert.True(app.WaitFor(() => (shot = shots.Where(File.Exists).FirstOrDefault(s => File.GetLastWriteTimeUtc(s) >= from)) != null, Patience),
-            $"no screenshot after {wait.TotalSeconds} s: {app}");
-        Thread.Sleep(150);
-        return PngImage.Load(shot!);
-    }
-
     /// <summary>The middle of a round button, clear of its count badge.</summary>
     private static Rect Inner(Rect r) => new(r.center.X - r.width / 4f, r.center.Y - r.height / 4f, r.width / 2f, r.height / 2f);
-
-    private static float Share(PngImage image, Func<(byte r, byte g, byte b), bool> kind, Rect area) =>
-        Pixels.Count(image, kind, (int)area.xMin, (int)area.yMin, (int)area.width, (int)area.height)
-        / MathF.Max(1f, (int)area.width * (int)area.height);
 }

@@ -11,13 +11,15 @@ namespace Sinkhole.Window.Tests;
 public static class CoinFlightChecks
 {
     /// <summary>
-    /// Seconds after the result form is in ("FinishAdditionalHoins"): before the flights, and twice while they fly.
-    /// The flights set off one second in, a tenth of a second apart, and each lasts 0.4 s; the first shot waits until
-    /// several are up, so a slow frame or two on a loaded machine still finds coins away from the counter.
+    /// When the shots are taken. The one before the flights: seconds after the result form is in
+    /// ("FinishAdditionalHoins"); the flights set off a second later, a tenth of a second apart, each lasting 0.4 s.
+    /// The two while they fly wait for a state rather than a time: the first coin's landing, which pays the wallet
+    /// ("UpdateHoins", heard nowhere earlier in a first match), while the next ones are still in the air; a slow frame
+    /// before it only moves the whole flight later.
     /// </summary>
     public const float Before = 0.6f;
-    public const float FirstShot = 1.4f;
-    public const float SecondShot = 1.75f;
+    public const float FirstShot = 0f;
+    public const float SecondShot = 0.1f;
 
     /// <summary>Extra coins it takes to have flights in the air at both shots: four flights of three.</summary>
     public const int CoinsForBothShots = 10;
@@ -25,8 +27,9 @@ public static class CoinFlightChecks
     /// <summary>Screenshot arguments for the three moments.</summary>
     public static IEnumerable<string> Arguments(string before, string first, string second) =>
     [
-        "--screenshot", before, "--at", Moment(Before), "--screenshot", first, "--at", Moment(FirstShot),
-        "--screenshot", second, "--at", Moment(SecondShot),
+        "--screenshot", before, "--at", Moment(GameEvents.FinishAdditionalHoins, Before),
+        "--screenshot", first, "--at", Moment(GameEvents.UpdateHoins, FirstShot),
+        "--screenshot", second, "--at", Moment(GameEvents.UpdateHoins, SecondShot),
     ];
 
     /// <summary>Gold pixels on the way of the flights in <paramref name="shot"/> that were not gold in <paramref name="before"/>.</summary>
@@ -49,6 +52,6 @@ public static class CoinFlightChecks
 
     private static Rect Grown(Rect r, float by) => new(r.xMin - by, r.yMin - by, r.width + 2f * by, r.height + 2f * by);
 
-    private static string Moment(float seconds) =>
-        GameEvents.FinishAdditionalHoins + "+" + seconds.ToString("0.0#", System.Globalization.CultureInfo.InvariantCulture);
+    private static string Moment(string eventName, float seconds) =>
+        eventName + "+" + seconds.ToString("0.0#", System.Globalization.CultureInfo.InvariantCulture);
 }

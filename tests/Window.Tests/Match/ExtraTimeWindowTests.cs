@@ -37,7 +37,7 @@ public sealed class ExtraTimeWindowTests
         Assert.True(place != null && place != "1", $"the hole left alone did not lose (place {place})");
         var offer = PngImage.Load(offerShot);
         var card = Pixels.Rgb(ResultFormTemplates.PanelColor);
-        Assert.True(Share(offer, p => Pixels.Near(p, card, 14), Strip(layout.offer)) > 0.8f, "the extra-time offer is not beside the result");
+        Assert.True(Pixels.Share(offer, p => Pixels.Near(p, card, 14), Strip(layout.offer)) > 0.8f, "the extra-time offer is not beside the result");
 
         XDoTool.Click(window, layout.add);
         Assert.True(app.WaitFor(() => AnalyticsLog.Events(data).Any(e => e.name == "BoostersInfo" && e.value == "AddTime"), TimeSpan.FromSeconds(10)),
@@ -48,8 +48,8 @@ public sealed class ExtraTimeWindowTests
         var (first, second) = (PngImage.Load(resumed), PngImage.Load(later));
         foreach (var shot in new[] { first, second })
         {
-            Assert.True(Share(shot, p => Pixels.Near(p, card, 14), Strip(layout.panel)) < 0.3f, "the result form is still up after the extra time");
-            Assert.True(Share(shot, p => Pixels.Near(p, card, 14), Strip(layout.offer)) < 0.3f, "the offer is still up after the extra time");
+            Assert.True(Pixels.Share(shot, p => Pixels.Near(p, card, 14), Strip(layout.panel)) < 0.3f, "the result form is still up after the extra time");
+            Assert.True(Pixels.Share(shot, p => Pixels.Near(p, card, 14), Strip(layout.offer)) < 0.3f, "the offer is still up after the extra time");
         }
         var changed = Changed(first, second, layout.clock);
         Assert.True(changed > 40, $"the clock stands still after the extra time ({changed} pixels changed)");
@@ -80,8 +80,4 @@ public sealed class ExtraTimeWindowTests
 
     /// <summary>A strip down a card's left side, clear of what it holds.</summary>
     private static Rect Strip(Rect r) => new(r.xMin + 8f, r.center.Y - 30f, 12f, 60f);
-
-    private static float Share(PngImage image, Func<(byte r, byte g, byte b), bool> kind, Rect area) =>
-        Pixels.Count(image, kind, (int)area.xMin, (int)area.yMin, (int)area.width, (int)area.height)
-        / MathF.Max(1f, (int)area.width * (int)area.height);
 }

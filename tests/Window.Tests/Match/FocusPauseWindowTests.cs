@@ -41,9 +41,9 @@ public sealed class FocusPauseWindowTests
         bool Resume((byte r, byte g, byte b) p) => Pixels.Near(p, layout.resumeColour, 30);
         var first = PngImage.Load(whileAway[0]);
         var last = PngImage.Load(whileAway[^1]);
-        Assert.True(PauseProbe.Share(playing, Resume, layout.resume) < 0.2f, "the exit form was up before the focus went");
-        Assert.True(PauseProbe.Share(first, Resume, layout.resume) > 0.8f, $"the exit form is not up ({Path.GetFileName(whileAway[0])})");
-        Assert.True(PauseProbe.Share(last, Resume, layout.resume) > 0.8f, $"the exit form went ({Path.GetFileName(whileAway[^1])})");
+        Assert.True(Pixels.Share(playing, Resume, layout.resume) < 0.2f, "the exit form was up before the focus went");
+        Assert.True(Pixels.Share(first, Resume, layout.resume) > 0.8f, $"the exit form is not up ({Path.GetFileName(whileAway[0])})");
+        Assert.True(Pixels.Share(last, Resume, layout.resume) > 0.8f, $"the exit form went ({Path.GetFileName(whileAway[^1])})");
         var frozen = PauseProbe.Digits(first, layout.clock, 70);
         Assert.True(frozen.Count(c => c == '#') > 40, "the clock's digits do not show under the exit form");
         Assert.Equal(frozen, PauseProbe.Digits(last, layout.clock, 70));

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text.Json;
 using Sinkhole.Content;
 using Sinkhole.Engine;
 
@@ -89,39 +88,39 @@ public sealed class MatchEndWindowTests
             Assert.True(newGold > 60, $"no coin on its way to the wallet in {Path.GetFileName(shot)} ({newGold} new gold pixels)");
         }
         var walletBefore = walletAtEnd - matchCoins;
-        Assert.Equal(matchCoins + extraCoins + layout.tasks.firstReward, WalletIn(data) - walletBefore);
+        Assert.Equal(matchCoins + extraCoins + layout.tasks.firstReward, SavedSettings.Ints(data)[HoinsController.WalletKey] - walletBefore);
 
         var form = PngImage.Load(result);
         var panel = Pixels.Rgb(ResultFormTemplates.PanelColor);
         var strip = Rect(layout.panel.xMin + 12f, layout.panel.center.Y - 20f, 14f, 40f);
-        Assert.True(Share(form, p => Pixels.Near(p, panel, 14), strip) > 0.8f, $"the result panel is not on screen ({Path.GetFileName(result)})");
+        Assert.True(Pixels.Share(form, p => Pixels.Near(p, panel, 14), strip) > 0.8f, $"the result panel is not on screen ({Path.GetFileName(result)})");
         var gold = Pixels.Rgb(ResultFormTemplates.ValueColor);
         bool Gold((byte r, byte g, byte b) p) => Pixels.Near(p, gold, 40);
-        Assert.True(Count(form, Gold, layout.place) > 150, "the place row shows no value");
-        Assert.True(Count(form, Gold, layout.points) > 150, "the points row shows no value");
-        Assert.True(Share(form, Gold, layout.place) < 0.6f, "the place row is a block, not a value");
+        Assert.True(Pixels.Count(form, Gold, layout.place) > 150, "the place row shows no value");
+        Assert.True(Pixels.Count(form, Gold, layout.points) > 150, "the points row shows no value");
+        Assert.True(Pixels.Share(form, Gold, layout.place) < 0.6f, "the place row is a block, not a value");
 
         // Three tasks, each with its gold star and, finished in the first match, its green claim button.
         var green = Pixels.Rgb(TaskPanelKit.ClaimColor);
         for (var slot = 0; slot < 3; slot++)
         {
-            Assert.True(Count(form, Gold, layout.tasks.stars[slot]) > 150, $"task {slot + 1} shows no star ({Path.GetFileName(result)})");
-            Assert.True(Share(form, p => Pixels.Near(p, green, 30), layout.tasks.claims[slot]) > 0.4f, $"task {slot + 1} shows no claim");
+            Assert.True(Pixels.Count(form, Gold, layout.tasks.stars[slot]) > 150, $"task {slot + 1} shows no star ({Path.GetFileName(result)})");
+            Assert.True(Pixels.Share(form, p => Pixels.Near(p, green, 30), layout.tasks.claims[slot]) > 0.4f, $"task {slot + 1} shows no claim");
         }
         var shown = PngImage.Load(card);
         var cardColour = Pixels.Rgb(CardLook.TierColour(CardTiers.DeepBlue));
         // The card's frame in its tier's colour runs round it; the coin sits on its face.
-        Assert.True(Count(shown, p => Pixels.Near(p, cardColour, 16), layout.tasks.card) > 1500,
+        Assert.True(Pixels.Count(shown, p => Pixels.Near(p, cardColour, 16), layout.tasks.card) > 1500,
             $"the claim showed no reward card ({Path.GetFileName(card)})");
-        Assert.True(Count(shown, Gold, layout.tasks.card) > 1000, "the reward card shows no coin");
+        Assert.True(Pixels.Count(shown, Gold, layout.tasks.card) > 1000, "the reward card shows no coin");
         var bonus = events.Where(e => e.name == "Bonus").ToList();
         Assert.Contains(bonus, e => e.parameter == "Name" && e.value == ClaimTaskHoins.CardName);
 
         var map = PngImage.Load(menu);
         var background = Pixels.Rgb(MenuMapScene.Background);
-        Assert.True(Share(map, p => Pixels.Near(p, background, 12), Rect(20f, 620f, 80f, 80f)) > 0.9f, "the menu map is not on screen after Home");
-        Assert.True(Share(map, p => Pixels.Near(p, menuPlay.colour, 12), menuPlay.edge) > 0.8f, "the menu map's Play button is not on screen");
-        Assert.True(Count(map, Gold, layout.place) < 40, "the result form is still up over the menu map");
+        Assert.True(Pixels.Share(map, p => Pixels.Near(p, background, 12), Rect(20f, 620f, 80f, 80f)) > 0.9f, "the menu map is not on screen after Home");
+        Assert.True(Pixels.Share(map, p => Pixels.Near(p, menuPlay.colour, 12), menuPlay.edge) > 0.8f, "the menu map's Play button is not on screen");
+        Assert.True(Pixels.Count(map, Gold, layout.place) < 40, "the result form is still up over the menu map");
     }
 
     /// <summary>The first screenshot the program wrote within a span of time, or null.</summary>
@@ -130,18 +129,4 @@ public sealed class MatchEndWindowTests
             .Where(s => s.at >= from && s.at <= until).OrderBy(s => s.at).Select(s => s.path).FirstOrDefault();
 
     private static Rect Rect(float x, float y, float width, float height) => new(x, y, width, height);
-
-    private static int Count(PngImage image, Func<(byte r, byte g, byte b), bool> kind, Rect area) =>
-        Pixels.Count(image, kind, (int)area.xMin, (int)area.yMin, (int)area.width, (int)area.height);
-
-    private static float Share(PngImage image, Func<(byte r, byte g, byte b), bool> kind, Rect area) =>
-        Count(image, kind, area) / MathF.Max(1f, (int)area.width * (int)area.height);
-
-    /// <summary>The wallet in the data folder's settings file.</summary>
-    private static int WalletIn(string data)
-    {
-        using var stream = new FileStream(Path.Combine(data, "settings.json"), FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
-        using var settings = JsonDocument.Parse(stream);
-        return settings.RootElement.GetProperty("ints").GetProperty(HoinsController.WalletKey).GetInt32();
-    }
 }

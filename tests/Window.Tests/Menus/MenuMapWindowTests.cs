@@ -33,41 +33,26 @@ public sealed class MenuMapWindowTests
         // The menu takes presses once its warm-up is over and the screen is clear.
         Assert.True(app.WaitFor(() => File.Exists(shots[4]), Patience), $"the menu map never came up: {app}");
         var window = XDoTool.FindWindow("Sinkhole", TimeSpan.FromSeconds(10)) ?? throw new InvalidOperationException($"no window: {app}");
-        var first = ShotAfter(app, shots, TimeSpan.Zero);
+        var first = app.ShotAfter(shots, TimeSpan.Zero, Patience);
         Assert.True(PreviewShare(first, layout.firstPreview, layout) > 0.8f, "the Farm's page is not in view at the start");
 
         XDoTool.PressAndDrag(window, layout.dragFrom, layout.dragTo);
         XDoTool.ReleaseButton();
-        var second = ShotAfter(app, shots, TimeSpan.FromSeconds(1));
+        var second = app.ShotAfter(shots, TimeSpan.FromSeconds(1), Patience);
         Assert.True(PreviewShare(second, layout.secondPreview, layout) > 0.8f, "the drag did not turn the strip a page on");
 
         XDoTool.Click(window, layout.left);
-        var back = ShotAfter(app, shots, TimeSpan.FromSeconds(1));
+        var back = app.ShotAfter(shots, TimeSpan.FromSeconds(1), Patience);
         Assert.True(PreviewShare(back, layout.firstPreview, layout) > 0.8f, "the arrow did not bring the Farm's page back");
 
         XDoTool.Click(window, layout.firstLevel);
-        var form = ShotAfter(app, shots, TimeSpan.FromSeconds(0.8));
+        var form = app.ShotAfter(shots, TimeSpan.FromSeconds(0.8), Patience);
         var panel = Pixels.Rgb(PregameForm.PanelColour);
         var strip = new Rect(layout.panel.xMin + 8f, layout.panel.center.Y - 40f, 14f, 80f);
-        Assert.True(Share(form, p => Pixels.Near(p, panel, 14), strip) > 0.8f, "the first level did not pop the pregame form in");
+        Assert.True(Pixels.Share(form, p => Pixels.Near(p, panel, 14), strip) > 0.8f, "the first level did not pop the pregame form in");
     }
 
     /// <summary>How much of a band across the preview's left part shows the colour (its name sits in the middle).</summary>
     private static float PreviewShare(PngImage image, (byte r, byte g, byte b) colour, MenuMapProbe.Layout layout) =>
-        Share(image, p => Pixels.Near(p, colour, 14), new Rect(layout.preview.xMin + 12f, layout.preview.center.Y - 10f, 40f, 20f));
-
-    /// <summary>The first screenshot written at least <paramref name="wait"/> after now.</summary>
-    private static PngImage ShotAfter(RunningApp app, List<string> shots, TimeSpan wait)
-    {
-        var from = DateTime.UtcNow + wait;
-        string? shot = null;
-        Assert.True(app.WaitFor(() => (shot = shots.Where(File.Exists).FirstOrDefault(s => File.GetLastWriteTimeUtc(s) >= from)) != null, Patience),
-            $"no screenshot after {wait.TotalSeconds} s: {app}");
-        Thread.Sleep(150);
-        return PngImage.Load(shot!);
-    }
-
-    private static float Share(PngImage image, Func<(byte r, byte g, byte b), bool> kind, Rect area) =>
-        Pixels.Count(image, kind, (int)area.xMin, (int)area.yMin, (int)area.width, (int)area.height)
-        / MathF.Max(1f, (int)area.width * (int)area.height);
+        Pixels.Share(image, p => Pixels.Near(p, colour, 14), new Rect(layout.preview.xMin + 12f, layout.preview.center.Y - 10f, 40f, 20f));
 }

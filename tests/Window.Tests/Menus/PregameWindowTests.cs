@@ -35,45 +35,30 @@ public sealed class PregameWindowTests
         var window = XDoTool.FindWindow("Sinkhole", TimeSpan.FromSeconds(10)) ?? throw new InvalidOperationException($"no window: {app}");
 
         XDoTool.Click(window, layout.menuPlay);
-        var form = ShotAfter(app, shots, TimeSpan.FromSeconds(0.8));
+        var form = app.ShotAfter(shots, TimeSpan.FromSeconds(0.8), Patience);
         var panel = Pixels.Rgb(PregameForm.PanelColour);
-        Assert.True(Share(form, p => Pixels.Near(p, panel, 14), Strip(layout.panel)) > 0.8f, "the pregame form did not pop in");
+        Assert.True(Pixels.Share(form, p => Pixels.Near(p, panel, 14), Strip(layout.panel)) > 0.8f, "the pregame form did not pop in");
 
         XDoTool.Click(window, layout.speedInfo);
         Thread.Sleep(TimeSpan.FromSeconds(0.8));
         XDoTool.Click(window, layout.tryFree);
-        var chosen = ShotAfter(app, shots, TimeSpan.FromSeconds(1.2));
+        var chosen = app.ShotAfter(shots, TimeSpan.FromSeconds(1.2), Patience);
         var green = Pixels.Rgb(PregameForm.ChosenColour);
         bool Green((byte r, byte g, byte b) p) => Pixels.Near(p, green, 30);
-        Assert.True(Share(chosen, Green, Inner(layout.speedCheck)) > 0.7f, "the tried booster's card does not look chosen");
-        Assert.True(Share(chosen, Green, Inner(layout.freezeCheck)) < 0.2f, "a card not chosen looks chosen");
+        Assert.True(Pixels.Share(chosen, Green, Inner(layout.speedCheck)) > 0.7f, "the tried booster's card does not look chosen");
+        Assert.True(Pixels.Share(chosen, Green, Inner(layout.freezeCheck)) < 0.2f, "a card not chosen looks chosen");
 
         XDoTool.Click(window, layout.formPlay);
-        var match = ShotAfter(app, shots, TimeSpan.FromSeconds(4));
+        var match = app.ShotAfter(shots, TimeSpan.FromSeconds(4), Patience);
         var orange = Pixels.Rgb(BoosterLook.Colour(Boosters.Speed));
         var lit = Pixels.Rgb(BoosterButtonTemplates.LitColour(Boosters.Speed));
-        Assert.True(Share(match, p => Pixels.Near(p, orange, 30) || Pixels.Near(p, lit, 30), layout.speedButton) > 0.4f,
+        Assert.True(Pixels.Share(match, p => Pixels.Near(p, orange, 30) || Pixels.Near(p, lit, 30), layout.speedButton) > 0.4f,
             "the Farm match shows no Speed button");
-        Assert.True(Share(match, p => Pixels.Near(p, panel, 14), Strip(layout.panel)) < 0.3f, "the pregame form is still up in the match");
-    }
-
-    /// <summary>The first screenshot written at least <paramref name="wait"/> after now.</summary>
-    private static PngImage ShotAfter(RunningApp app, List<string> shots, TimeSpan wait)
-    {
-        var from = DateTime.UtcNow + wait;
-        string? shot = null;
-        Assert.True(app.WaitFor(() => (shot = shots.Where(File.Exists).FirstOrDefault(s => File.GetLastWriteTimeUtc(s) >= from)) != null, Patience),
-            $"no screenshot after {wait.TotalSeconds} s: {app}");
-        Thread.Sleep(150);
-        return PngImage.Load(shot!);
+        Assert.True(Pixels.Share(match, p => Pixels.Near(p, panel, 14), Strip(layout.panel)) < 0.3f, "the pregame form is still up in the match");
     }
 
     /// <summary>A strip down the panel's left side, clear of its cards.</summary>
     private static Rect Strip(Rect panel) => new(panel.xMin + 8f, panel.center.Y - 40f, 14f, 80f);
 
     private static Rect Inner(Rect r) => new(r.center.X - r.width / 4f, r.center.Y - r.height / 4f, r.width / 2f, r.height / 2f);
-
-    private static float Share(PngImage image, Func<(byte r, byte g, byte b), bool> kind, Rect area) =>
-        Pixels.Count(image, kind, (int)area.xMin, (int)area.yMin, (int)area.width, (int)area.height)
-        / MathF.Max(1f, (int)area.width * (int)area.height);
 }

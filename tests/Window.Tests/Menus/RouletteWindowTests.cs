@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text.Json;
 using Sinkhole.Content;
 
 namespace Sinkhole.Window.Tests;
@@ -34,7 +33,8 @@ public sealed class RouletteWindowTests
             Assert.True(app.WaitFor(() => File.Exists(opened), Patience), app.ToString());
             XDoTool.Click(window, OnScreen(RouletteScreenTemplate.SpinPosition));
             Assert.True(app.WaitFor(() => File.Exists(won), Patience), app.ToString());
-            XDoTool.Click(window, OnScreen(RouletteScreenTemplate.CollectPosition));
+            // A first spin offers no double, so Collect stands alone in the middle of its row.
+            XDoTool.Click(window, OnScreen(new Vector2(0f, RouletteScreenTemplate.CollectPosition.Y)));
             var run = app.WaitForExit(Patience);
             Assert.True(run.exitCode == 0, run.ToString());
         }
@@ -42,41 +42,24 @@ public sealed class RouletteWindowTests
         // The won card, half again as tall as the strip's cards, reaches with its light face above the strip, where the
         // screen was dark before the spin.
         var aboveStrip = OnScreen(RouletteScreenTemplate.WonCardPosition + new Vector2(0f, 130f));
-        Assert.True(Share(PngImage.Load(won), Light, aboveStrip, 60, 20) > 0.5f, "no enlarged card in the won panel");
-        Assert.True(Share(PngImage.Load(opened), Light, aboveStrip, 60, 20) < 0.1f, "the card area was light before the spin");
+        Assert.True(Pixels.Share(PngImage.Load(won), Light, aboveStrip, 60, 20) > 0.5f, "no enlarged card in the won panel");
+        Assert.True(Pixels.Share(PngImage.Load(opened), Light, aboveStrip, 60, 20) < 0.1f, "the card area was light before the spin");
 
-        var settings = Ints(data);
+        var settings = SavedSettings.Ints(data);
         Assert.Equal(1, settings.GetValueOrDefault("BonusSpinCount"));
         Assert.Equal(1, settings.GetValueOrDefault("IsFirstSpined"));
-        var paidCoins = Events(data).Last(e => e.name == "Bonus" && e.parameter == "Name").value == "BonusSpin";
+        var paidCoins = AnalyticsLog.Events(data).Last(e => e.name == "Bonus" && e.parameter == "Name").value == "BonusSpin";
         if (paidCoins) Assert.True(settings.GetValueOrDefault(HoinsController.WalletKey) > 0, "a coin card paid nothing");
         else Assert.Contains(settings, kv => Enum.TryParse<Boosters>(kv.Key, out _) && kv.Value > 0);
 
         // The next spin costs coins: its face shows the gold coin of the price.
         // The next spin costs coins: its face shows the gold coin of the price (dimmed while it can't be paid).
         var price = OnScreen(RouletteScreenTemplate.SpinPosition + new Vector2(0f, 18f) + RouletteScreenTemplate.PriceCoinPosition);
-        Assert.True(Share(PngImage.Load(after), Golden, price, 8, 8) > 0.5f, "the spin button shows no price");
-        Assert.True(Share(PngImage.Load(opened), Golden, price, 8, 8) < 0.2f, "the free spin showed a price");
+        Assert.True(Pixels.Share(PngImage.Load(after), Golden, price, 8, 8) > 0.5f, "the spin button shows no price");
+        Assert.True(Pixels.Share(PngImage.Load(opened), Golden, price, 8, 8) < 0.2f, "the free spin showed a price");
     }
 
     private static bool Light((byte r, byte g, byte b) p) => p.r > 190 && p.g > 190 && p.b > 190;
 
     private static bool Golden((byte r, byte g, byte b) p) => p.r > 120 && p.g > 90 && p.r - p.b > 70;
-
-    private static float Share(PngImage image, Func<(byte r, byte g, byte b), bool> kind, Vector2 around, int halfWidth, int halfHeight) =>
-        Pixels.Count(image, kind, (int)around.X - halfWidth, (int)around.Y - halfHeight, 2 * halfWidth, 2 * halfHeight)
-        / (float)(4 * halfWidth * halfHeight);
-
-    private static Dictionary<string, int> Ints(string data)
-    {
-        using var doc = JsonDocument.Parse(File.ReadAllText(Path.Combine(data, "settings.json")));
-        return doc.RootElement.GetProperty("ints").EnumerateObject().ToDictionary(p => p.Name, p => p.Value.GetInt32());
-    }
-
-    /// <summary>The analytics service's lines in the data folder: one per value of an event.</summary>
-    private static List<(string name, string parameter, string value)> Events(string data) =>
-        File.ReadAllLines(Path.Combine(data, "analytics.jsonl")).Where(l => l.Trim().Length > 0)
-            .Select(l => JsonDocument.Parse(l.Trim('\uFEFF')).RootElement)
-            .Select(e => (e.GetProperty("event").GetString()!, e.GetProperty("parameter").GetString()!, e.GetProperty("value").ToString()))
-            .ToList();
 }

@@ -67,8 +67,6 @@ public sealed class SkinsWindowTests
     /// <summary>A data folder whose settings give the player coins, as a player who has played a while would have.</summary>
     private static string Coins(string data)
     {
-        Directory.CreateDirectory(data);
-        File.WriteAllText(Path.Combine(data, "settings.json"), """{"version":1,"ints":{"Hoins":5000},"floats":{},"texts":{}}""");
-        return data;
+        return SavedSettings.Write(data, new Dictionary<string, int> { ["Hoins"] = 5000 });
     }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text.Json;
 using Sinkhole.Content;
 
 namespace Sinkhole.Window.Tests;
@@ -43,7 +42,7 @@ public sealed class FirstLaunchWindowTests
         var frame = Pixels.Rgb(AgeFormTemplate.FocusColour);
         var left = Pixels.Count(form, p => Pixels.Near(p, frame, 24), (int)box.xMin - 4, (int)box.center.Y - 15, 3, 30);
         Assert.True(left > 70, $"no focus frame round the entry ({left} of 90 pixels)");
-        var first = Events(data);
+        var first = AnalyticsLog.Events(data);
         Assert.Equal(["Start", "25", "Accapted"], first.Where(e => e.name == "MeetInfo").Select(e => e.value));
         Assert.Contains(first, e => e.name == "SceneLoaded" && e.value == FarmScene.Path);
 
@@ -58,7 +57,7 @@ public sealed class FirstLaunchWindowTests
             var run = app.WaitForExit(Patience);
             Assert.True(run.exitCode == 0, run.ToString());
         }
-        var second = Events(data).Skip(first.Count).ToList();
+        var second = AnalyticsLog.Events(data).Skip(first.Count).ToList();
         Assert.DoesNotContain(second, e => e.name == "MeetInfo");
         Assert.Contains(second, e => e.name == "SceneLoaded" && e.value == MenuMapScene.Path);
         var menu = PngImage.Load(menuShot);
@@ -70,19 +69,6 @@ public sealed class FirstLaunchWindowTests
     private static readonly (byte r, byte g, byte b) EntryColour = (234, 234, 230);
 
     /// <summary>The share of a square around a point that is of a colour.</summary>
-    private static float Share(PngImage image, (byte r, byte g, byte b) colour, Vector2 around, int half, int tolerance = 12)
-    {
-        var left = (int)around.X - half;
-        var top = (int)around.Y - half;
-        var side = 2 * half;
-        return Pixels.Count(image, p => Pixels.Near(p, colour, tolerance), left, top, side, side) / (float)(side * side);
-    }
-
-    /// <summary>The analytics service's events in the data folder, in order, each value as text.</summary>
-    private static List<(string name, string value)> Events(string data) =>
-        File.ReadAllLines(Path.Combine(data, "analytics.jsonl"))
-            .Where(line => line.Trim().Length > 0)
-            .Select(line => JsonDocument.Parse(line.Trim('\uFEFF')).RootElement)
-            .Select(e => (e.GetProperty("event").GetString()!, e.GetProperty("value").ToString()))
-            .ToList();
+    private static float Share(PngImage image, (byte r, byte g, byte b) colour, Vector2 around, int half, int tolerance = 12) =>
+        Pixels.Share(image, p => Pixels.Near(p, colour, tolerance), around, half, half);
 }

@@ -12,11 +12,10 @@ public static class BoosterProbe
     /// <summary>A settings file with boosters in stock, chosen in this order, for a player past the first match.</summary>
     public static void WriteSettings(string dataFolder, params (Boosters booster, int stock)[] boosters)
     {
-        Directory.CreateDirectory(dataFolder);
-        var ints = string.Join(", ", boosters.Select(b => $"\"{b.booster}\": {b.stock}").Prepend("\"IsNotFirstGame\": 1"));
+        var ints = boosters.ToDictionary(b => b.booster.ToString(), b => b.stock);
+        ints["IsNotFirstGame"] = 1;
         var chosen = string.Join("_", boosters.Select(b => b.booster.ToString()));
-        File.WriteAllText(Path.Combine(dataFolder, "settings.json"),
-            $$"""{ "version": 1, "ints": { {{ints}} }, "floats": {}, "texts": { "ActiveBoosters": "{{chosen}}" } }""");
+        SavedSettings.Write(dataFolder, ints, new Dictionary<string, string> { ["ActiveBoosters"] = chosen });
     }
 
     /// <summary>The screen rectangles of the match's buttons for those boosters, in row order.</summary>

@@ -40,8 +40,4 @@ public static class PauseProbe
             }
         return places.ToString();
     }
-
-    /// <summary>The share of an area's pixels that are of a kind.</summary>
-    public static float Share(PngImage image, Func<(byte r, byte g, byte b), bool> kind, Rect area) =>
-        Pixels.Count(image, kind, (int)area.xMin, (int)area.yMin, (int)area.width, (int)area.height) / MathF.Max(1f, (int)area.width * (int)area.height);
 }

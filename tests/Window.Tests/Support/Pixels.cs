@@ -17,6 +17,18 @@ public static class Pixels
         return n;
     }
 
+    public static int Count(PngImage image, Func<(byte r, byte g, byte b), bool> kind, Sinkhole.Engine.Rect area) =>
+        Count(image, kind, (int)area.xMin, (int)area.yMin, (int)area.width, (int)area.height);
+
+    /// <summary>The share of an area's pixels that are of a kind.</summary>
+    public static float Share(PngImage image, Func<(byte r, byte g, byte b), bool> kind, Sinkhole.Engine.Rect area) =>
+        Count(image, kind, area) / MathF.Max(1f, (int)area.width * (int)area.height);
+
+    /// <summary>The share of the pixels of a kind in a box reaching the half sizes either side of a point.</summary>
+    public static float Share(PngImage image, Func<(byte r, byte g, byte b), bool> kind, Vector2 around, int halfWidth, int halfHeight) =>
+        Count(image, kind, (int)around.X - halfWidth, (int)around.Y - halfHeight, 2 * halfWidth, 2 * halfHeight)
+        / (float)(4 * halfWidth * halfHeight);
+
     /// <summary>The mean position of the pixels of a kind, or null when there are none.</summary>
     public static Vector2? Centroid(PngImage image, Func<(byte r, byte g, byte b), bool> kind)
     {

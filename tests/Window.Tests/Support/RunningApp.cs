@@ -69,6 +69,20 @@ public sealed class RunningApp : IDisposable
     }
 
     /// <summary>Waits for the program to end on its own; a run that outlives the timeout is killed and reported.</summary>
+    /// <summary>
+    /// The first of the run's screenshots written at least <paramref name="wait"/> after now (a wait below zero counts
+    /// as none), waited for up to <paramref name="patience"/>, read once the program has finished writing it.
+    /// </summary>
+    public PngImage ShotAfter(IEnumerable<string> shots, TimeSpan wait, TimeSpan patience)
+    {
+        var from = DateTime.UtcNow + (wait > TimeSpan.Zero ? wait : TimeSpan.Zero);
+        string? shot = null;
+        Assert.True(WaitFor(() => (shot = shots.Where(File.Exists).FirstOrDefault(s => File.GetLastWriteTimeUtc(s) >= from)) != null, patience),
+            $"no screenshot after {wait.TotalSeconds} s: {this}");
+        Thread.Sleep(150);
+        return PngImage.Load(shot!);
+    }
+
     public AppResult WaitForExit(TimeSpan timeout)
     {
         if (!process.WaitForExit(timeout))

@@ -43,6 +43,30 @@ public static class CardLook
         FormKit.Box("Face", rim.transform, Vector2.Zero, new Vector2(inner, inner), Coin, inner / 2f).raycastTarget = false;
     }
 
+    /// <summary>
+    /// A gold coin with its darker rim painted into the pixels, so an image that shows it untinted (white) keeps
+    /// its gold and a half-clear tint only dims it: for buttons that tint their icon to show their state.
+    /// </summary>
+    public static Sprite CoinSprite(int size)
+    {
+        var pixels = new byte[size * size * 4];
+        var c = size / 2f;
+        var outer = c - 0.5f;
+        var inner = outer * 0.78f;
+        for (var y = 0; y < size; y++)
+        for (var x = 0; x < size; x++)
+        {
+            var r = Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), new Vector2(c, c));
+            var colour = Color.Lerp(CoinRim, Coin, Math.Clamp(inner - r + 0.5f, 0f, 1f));
+            var i = (y * size + x) * 4;
+            pixels[i] = (byte)(colour.r * 255f);
+            pixels[i + 1] = (byte)(colour.g * 255f);
+            pixels[i + 2] = (byte)(colour.b * 255f);
+            pixels[i + 3] = (byte)(Math.Clamp(outer - r + 0.5f, 0f, 1f) * 255f);
+        }
+        return new Sprite("Coin", size, size, pixels);
+    }
+
     /// <summary>A disc in the given colour with a short mark on it.</summary>
     public static void DiscEmblem(Transform parent, Vector2 position, float size, Color colour, string mark)
     {

@@ -3,27 +3,14 @@ using Sinkhole.Engine;
 /// <summary>A soldier's starting pose: its values go to its animator when it starts.</summary>
 public sealed class SetMilitaryAnimatorValues : MonoBehaviour
 {
-    public float Speed_f;
-    public float Head_Horizontal_f;
-    public float Head_Vertical_f;
-    public float Body_Horizontal_f;
-    public float Body_Vertical_f;
-    public int Animation_int;
-    public int WeaponType_int;
-    public int DeathType_int;
-    public int ShootsCount;
-    public bool Death_b;
-    public bool Jump_b;
-    public bool Crouch_b;
-    public bool Grounded;
-    public bool FullAuto_b;
-    public bool Shoot_b;
-    public bool Reload_b;
-    public bool Static_b;
+    public MilitaryPose pose = new();
+
     public bool IsIdle;
 
     protected override void Start()
     {
-        if (GetComponent<Animator>() is { } animator) AnimatorFieldCopy.Copy(this, animator);
+        if (GetComponent<Animator>() is not { } animator) return;
+        AnimatorFieldCopy.Copy(pose, animator);
+        AnimatorFieldCopy.Copy(this, animator);
     }
 }

@@ -12,6 +12,8 @@ public static class MenuHiding
 
     public static void PushAway(IEnumerable<GameObject> targets)
     {
+        // Play leaves the menu with its objects away; held here they would keep every left menu scene alive.
+        away.RemoveWhere(o => !o.IsAlive);
         foreach (var target in targets)
         {
             if (target == null || !target.activeSelf || !away.Add(target)) continue;

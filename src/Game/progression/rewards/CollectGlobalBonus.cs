@@ -33,10 +33,15 @@ public sealed class CollectGlobalBonus : MonoBehaviour
         buttonEffect = RouletteButtons.PressEffectOf(gameObject);
         if (_uiController == null) _uiController = FindObjectOfType<PreAftergameUIConnector>();
         if (!isReward) return;
+        // The form is shown before its card is put in: only a card already there and unable to double rules it out.
         var card = Card();
-        var hasDouble = card != null && (card.GetComponent<BonusAddHoins>() != null || card.GetComponent<BonusAddBooster>() != null);
-        if (!hasDouble || !GameADS.IsLoadRewarded() || !PlayerPrefs.HasKey(PlayerPrefsController.IsFirstSpined))
+        var noDouble = card != null && card.GetComponent<BonusAddHoins>() == null && card.GetComponent<BonusAddBooster>() == null;
+        if (noDouble || !GameADS.IsLoadRewarded() || !PlayerPrefs.HasKey(PlayerPrefsController.IsFirstSpined))
+        {
             transform.localScale = Vector3.Zero;
+            // Alone, the collect button takes the middle of the row.
+            if (otherButton?.transform is RectTransform collect) collect.anchoredPosition = new Vector2(0f, collect.anchoredPosition.Y);
+        }
     }
 
     public void DoCollectBonus()

@@ -47,6 +47,19 @@ internal sealed class BootRun : IDisposable
         }
     }
 
+    /// <summary>A player who answered and played the first match, launching again.</summary>
+    public static BootRun Returning(Action<MainSettings>? tune = null)
+    {
+        var run = new BootRun(tune);
+        run.Launch();
+        run.Host.Frame();
+        run.Answer("30");
+        Assert.True(run.RunUntilScene(FarmScene, 10f));
+        run.Host.Frame();
+        run.Launch();
+        return run;
+    }
+
     /// <summary>Starts the game (again): the boot scene is loaded, its objects made, nothing started yet.</summary>
     public void Launch()
     {

@@ -5,18 +5,7 @@ namespace Sinkhole.Game.Tests.Foundation.Startup;
 /// <summary>Launches after the first game: no question, no tutorial, the menu map.</summary>
 public sealed class LaterLaunchTests
 {
-    /// <summary>A player who answered and played the first match, launching again.</summary>
-    private static BootRun Returning(Action<MainSettings>? tune = null)
-    {
-        var run = new BootRun(tune);
-        run.Launch();
-        run.Host.Frame();
-        run.Answer("30");
-        Assert.True(run.RunUntilScene(BootRun.FarmScene, 10f));
-        run.Host.Frame();
-        run.Launch();
-        return run;
-    }
+    private static BootRun Returning(Action<MainSettings>? tune = null) => BootRun.Returning(tune);
 
     [Fact]
     public void A_later_launch_asks_nothing_skips_the_tutorial_and_loads_the_menu_map()

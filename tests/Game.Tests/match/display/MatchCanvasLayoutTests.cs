@@ -62,6 +62,35 @@ public sealed class MatchCanvasLayoutTests
     }
 
     [Fact]
+    public void The_booster_row_leaves_the_screen_to_the_result_form_and_comes_back_with_extra_time_its_booster_still_working()
+    {
+        using var match = new FarmMatch(GameModes.Classic, beforeStart: () =>
+        {
+            BoostersController.UnChooseAll();
+            BoostersController.AddBooster(Boosters.Speed, 2);
+            BoostersController.chosenBoostersList.Add(Boosters.Speed);
+        });
+        match.SkipCountdown();
+        var speed = EngineObject.FindObjectOfType<SpeedBooster>()!;
+        var stopped = 0;
+        Messenger.AddListener(GameEvents.StopSpeedUp, () => stopped++);
+        speed.SpeedUp();
+        match.Host.Seconds(0.5f);
+        Assert.Contains(Displays(), d => d.name == "Boosters");
+
+        Messenger.Broadcast(GameEvents.GameOver);
+        match.Host.Seconds(1f);
+        Assert.DoesNotContain(Displays(), d => d.name == "Boosters");
+        Assert.False(speed.transform.parent!.GetComponent<CanvasGroup>()!.blocksRaycasts, "the booster row under the result form takes presses");
+
+        match.Manager.AddTime();
+        match.Host.Frame();
+        Assert.Contains(Displays(), d => d.name == "Boosters");
+        Assert.True(match.Host.RunUntil(() => stopped > 0, Extentions.GetBoosterContainer(Boosters.Speed)!.workTime + 1f),
+            "the speed booster pressed before the end never ended");
+    }
+
+    [Fact]
     public void The_respawn_countdown_reads_as_one_line_on_a_panel_of_its_own()
     {
         using var match = new FarmMatch(GameModes.DeathMatch);

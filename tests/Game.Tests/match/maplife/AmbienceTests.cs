@@ -153,23 +153,32 @@ public sealed class AmbienceTests : IDisposable
         Assert.Same(path.nodes, walker.positions);
     }
 
-    [Fact]
-    public void A_soldiers_values_go_to_the_animator_parameters_of_the_same_names()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_soldiers_values_go_to_the_animator_parameters_of_the_same_names(bool onStateEntry)
     {
         var controller = new AnimatorController();
         controller.AddFloat("Speed_f");
         controller.AddInt("WeaponType_int");
         controller.AddBool("Crouch_b");
-        controller.AddState("Stand");
+        controller.AddBool("IsIdle");
+        var stand = controller.AddState("Stand");
+        var pose = new MilitaryPose { Speed_f = 0.4f, WeaponType_int = 3, Crouch_b = true };
         var soldier = new GameObject("Soldier");
         var animator = soldier.AddComponent<Animator>();
         animator.runtimeAnimatorController = controller;
-        var values = soldier.AddComponent<SetMilitaryAnimatorValues>();
-        values.Speed_f = 0.4f;
-        values.WeaponType_int = 3;
-        values.Crouch_b = true;
+        if (onStateEntry) stand.AddBehaviour<SetStartParamsMilitary>().pose = pose;
+        else
+        {
+            var values = soldier.AddComponent<SetMilitaryAnimatorValues>();
+            values.pose = pose;
+            values.IsIdle = true;
+        }
         game.Host.Frame();
         Assert.Equal((0.4f, 3, true), (animator.GetFloat("Speed_f"), animator.GetInteger("WeaponType_int"), animator.GetBool("Crouch_b")));
+        // Only the starting pose says whether the soldier stands idle.
+        Assert.Equal(!onStateEntry, animator.GetBool("IsIdle"));
     }
 
     [Fact]

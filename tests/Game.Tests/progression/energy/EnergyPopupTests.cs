@@ -69,6 +69,32 @@ public sealed class EnergyPopupTests
     }
 
     [Fact]
+    public void The_screens_own_bar_behind_the_popup_shows_the_refill_once_the_popup_closes()
+    {
+        using var run = new EnergyRun();
+        EnergyController? bar = null;
+        OpenEnergyPopupButton? open = null;
+        SceneManager.Register(new SceneDefinition(SceneIndex, "EnergyTest", "Scenes/EnergyTest", () =>
+        {
+            open = EnergyScreens.Popup(startButton: null, zenStart: null);
+            bar = EnergyScreens.Bar(open.transform.root, new System.Numerics.Vector2(1f, 1f), System.Numerics.Vector2.Zero, open);
+        }));
+        EnergyRun.Store(1, EnergyRun.Now().AddMinutes(70));
+        run.Host.Runtime.LoadSceneNow(SceneIndex);
+        run.Host.Frame();
+        Assert.Equal(1f, bar!._slider!.value);
+        PlayerPrefs.SetInt("Stars", EnergyAssets.StarsPerRefill);
+        open!.EnablePopup();
+        run.Host.Frame();
+
+        Named(open, EnergyScreens.StarsName).Press();
+        run.Host.Frame();
+
+        Assert.Equal(5f, bar._slider.value);
+        Assert.False(bar._timer!.gameObject.activeSelf, "a full gauge still counts down");
+    }
+
+    [Fact]
     public void A_balance_that_fell_below_the_price_while_the_popup_was_open_buys_nothing()
     {
         using var run = new EnergyRun();

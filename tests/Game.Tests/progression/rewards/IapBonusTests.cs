@@ -35,6 +35,21 @@ public sealed class IapBonusTests : IDisposable
         Assert.Equal(ready, gift.warnIco!.activeSelf);
         Assert.True(PlayerPrefs.HasKey(PlayerPrefsController.IapBonusTime));
         if (!ready) Assert.Contains(gift.time.text, new[] { "0:25:00", "0:24:59" });
+        // The coin stays gold either way: the state only changes its opacity.
+        var coin = gift.getButton.transform.GetChild(0).GetComponent<Image>()!;
+        var (r, g, b, a) = CentreShown(coin);
+        Assert.True(r > 0.8f && g > 0.6f && b < 0.4f, $"the coin shows ({r:F2}, {g:F2}, {b:F2})");
+        Assert.Equal(ready ? 1f : 0.5f, a, 2);
+    }
+
+    /// <summary>The colour drawn at the middle of an image: its tint times its sprite's pixel there.</summary>
+    private static (float r, float g, float b, float a) CentreShown(Image image)
+    {
+        var tint = image.color;
+        if (image.sprite is not { } sprite) return (tint.r, tint.g, tint.b, tint.a);
+        var i = (sprite.height / 2 * sprite.width + sprite.width / 2) * 4;
+        var p = sprite.pixels;
+        return (tint.r * p[i] / 255f, tint.g * p[i + 1] / 255f, tint.b * p[i + 2] / 255f, tint.a * p[i + 3] / 255f);
     }
 
     [Fact]

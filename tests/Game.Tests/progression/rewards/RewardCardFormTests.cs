@@ -85,6 +85,25 @@ public sealed class RewardCardFormTests : IDisposable
 
     private static readonly System.Numerics.Vector3 Vector3Zero = System.Numerics.Vector3.Zero;
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Collect_stands_beside_an_offered_double_and_alone_in_the_middle_without_one(bool adLoaded)
+    {
+        PlayerPrefs.SetInt(PlayerPrefsController.IsFirstSpined, 1);
+        if (adLoaded) fixture.WaitForAd();
+        else Advertising.settings.fill = false;
+
+        var form = Form(50, "GiftController");
+        var collect = Button(form, RewardFormTemplates.CollectName).screenRect;
+        var twice = Button(form, RewardFormTemplates.DoubleName);
+        var middle = ((RectTransform)form.transform).screenRect.center.X;
+
+        Assert.Equal(adLoaded, twice.localScale != Vector3Zero);
+        if (adLoaded) Assert.False(collect.Overlaps(twice.screenRect));
+        else Assert.Equal(middle, collect.center.X, 1);
+    }
+
     [Fact]
     public void The_social_reward_takes_one_press_and_counts_as_taken_only_once_its_card_is_collected()
     {

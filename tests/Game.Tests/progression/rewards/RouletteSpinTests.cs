@@ -117,6 +117,46 @@ public sealed class RouletteSpinTests : IDisposable
     }
 
     [Fact]
+    public void After_the_free_spin_the_menus_roulette_button_drops_its_badge_and_counts_down_too()
+    {
+        PlayerPrefs.SetInt(RouletteSpinCount.CountKey, 0);
+        RouletteController.GetBonusInfo();
+        fixture.Load(canvas => MenuRewardsTemplate.Build(canvas, RewardFixture.BuildIndex));
+        Host.Frames(2);
+        var button = EngineObject.FindObjectsOfType<Button>().Single(b => b.name == MenuRewardsTemplate.RouletteButtonName);
+        var badge = button.transform.Find("Warn")!.gameObject;
+        var countdown = button.GetComponentInChildren<BonusTimeToSpin>()!.GetComponent<Label>()!;
+        Assert.True(badge.activeSelf);
+
+        Host.Click((RectTransform)button.transform);
+        screen = EngineObject.FindObjectsOfType<BonusSpin>().Single(s => !s.isDublicate).transform.parent!.parent!.gameObject;
+        SpinAndCollect();
+        Host.Seconds(2f);
+
+        Assert.False(badge.activeSelf);
+        Assert.Matches(@"^0:5\d:\d\d$", countdown.text);
+    }
+
+    [Fact]
+    public void A_countdown_put_away_and_shown_again_counts_on()
+    {
+        Open();
+        SpinAndCollect();
+        var label = RouletteScreen.CountdownOf(Spin)!.GetComponent<Label>()!;
+        Host.Seconds(2f);
+
+        screen.SetActive(false);
+        Host.Seconds(5f);
+        screen.SetActive(true);
+        Host.Frames(1);
+        var shown = label.text;
+        Host.Seconds(3f);
+
+        Assert.NotEqual(shown, label.text);
+        Assert.Matches(@"^0:5\d:\d\d$", label.text);
+    }
+
+    [Fact]
     public void A_countdown_that_finds_the_period_over_makes_the_spin_free_at_once()
     {
         PlayerPrefs.SetString(PlayerPrefsController.RouletteTime, DateText.Write(Clock.Now.AddMinutes(-61)));

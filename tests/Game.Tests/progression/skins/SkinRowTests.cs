@@ -156,6 +156,46 @@ public sealed class SkinRowTests
         Assert.Equal(SkinType.Buy, skins.Identity("Acid").standing);
     }
 
+    [Fact]
+    public void Every_card_of_the_row_keeps_its_bonus_lines_inside_it_and_apart()
+    {
+        using var skins = new SkinFixture().Open();
+        skins.OpenRow();
+        skins.Host.Frames(2);
+
+        var cards = skins.Row.GetComponentsInChildren<SkinCardController>();
+        Assert.NotEmpty(cards);
+        foreach (var card in cards)
+        {
+            var face = ((RectTransform)card.transform).screenRect;
+            var lines = card.GetComponentsInChildren<Label>().Where(l => l.transform.parent!.name == "Lines" && l.gameObject.activeInHierarchy).Select(Drawn).ToList();
+            foreach (var (text, x0, x1) in lines)
+                Assert.True(x0 >= face.xMin && x1 <= face.xMax, $"{card.gameObject.name}: \"{text}\" runs from {x0:F0} to {x1:F0} on a card from {face.xMin:F0} to {face.xMax:F0}");
+            var rows = card.GetComponentsInChildren<Label>().Where(l => l.transform.parent!.name == "Lines" && l.gameObject.activeInHierarchy)
+                .GroupBy(l => l.rectTransform.anchoredPosition.Y);
+            foreach (var row in rows)
+            {
+                var spans = row.Select(Drawn).OrderBy(d => d.x0).ToList();
+                for (var i = 1; i < spans.Count; i++)
+                    Assert.True(spans[i].x0 > spans[i - 1].x1, $"{card.gameObject.name}: \"{spans[i - 1].text}\" and \"{spans[i].text}\" overlap");
+            }
+        }
+    }
+
+    /// <summary>Where a label's text is drawn across the window: its widest drawn line placed by its alignment.</summary>
+    private static (string text, float x0, float x1) Drawn(Label label)
+    {
+        var box = label.rectTransform.screenRect;
+        var widest = label.lines.Select(l => label.activeFont.Measure(l, label.renderedFontSize)).DefaultIfEmpty(0f).Max();
+        var width = widest * box.width / label.rectTransform.rect.width;
+        return label.alignment switch
+        {
+            TextAnchor.MiddleLeft or TextAnchor.UpperLeft or TextAnchor.LowerLeft => (label.text, box.xMin, box.xMin + width),
+            TextAnchor.MiddleRight or TextAnchor.UpperRight or TextAnchor.LowerRight => (label.text, box.xMax - width, box.xMax),
+            _ => (label.text, box.center.X - width / 2f, box.center.X + width / 2f),
+        };
+    }
+
     public static TheoryData<int[], int, (float x, float y)[], float[], TextAnchor[]> Layouts => new()
     {
         { [0, 0, 0, 0], 0, [], [], [] },

@@ -2,7 +2,10 @@ using Sinkhole.Engine;
 
 namespace Pelmar.UI.Energy.Buttons;
 
-/// <summary>Closes the energy popup: backdrop, popup, money label and zen start button go, the start button comes back.</summary>
+/// <summary>
+/// Closes the energy popup: backdrop, popup, money label and zen start button go, the start button comes back, and
+/// the energy bars left on the screen show the gauge as the popup left it.
+/// </summary>
 public sealed class CloseEnergyPopupButton : MonoBehaviour
 {
     public GameObject? _fadeObject;
@@ -24,5 +27,8 @@ public sealed class CloseEnergyPopupButton : MonoBehaviour
         _moneyLabel?.SetActive(false);
         _zenStartButton?.SetActive(false);
         _startButton?.SetActive(true);
+        // The screen's own bars stayed in view behind the popup: they read what a refill there changed.
+        if (GameEnergy.IsEnable())
+            foreach (var bar in EngineObject.FindObjectsOfType<EnergyController>()) bar.UpdateEnergyState();
     }
 }

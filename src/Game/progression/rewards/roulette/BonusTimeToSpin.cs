@@ -5,6 +5,7 @@ using Sinkhole.Engine;
 /// <summary>
 /// The countdown to the next free spin, in game seconds. When the period is over it sets the spin count back to 0,
 /// announces "FreeBonus", shows "free" and bounces its marker; while the free spin waits, the bounce goes on.
+/// After a spin's card is collected ("TimeToBonus") it starts counting again unless it counts already.
 /// </summary>
 public sealed class BonusTimeToSpin : MonoBehaviour
 {
@@ -25,7 +26,23 @@ public sealed class BonusTimeToSpin : MonoBehaviour
         minutes = Resources.Load<AdditionalSettingsContainer>("AdditionalSettingsContainer")?.rouletteTime ?? 60;
     }
 
-    protected override void Start() => StartCountdown();
+    private bool started;
+
+    protected override void Start()
+    {
+        // A countdown away from the spin buttons (the menu's) hears of a spin when its card is collected.
+        ListenerGuard.AddOnce(GameEvents.TimeToBonus, StartCountdown);
+        started = true;
+        StartCountdown();
+    }
+
+    // Hiding the object (its screen closed, the menu put away) ends its routines: shown again, it counts on.
+    protected override void OnEnable()
+    {
+        if (started) StartCountdown();
+    }
+
+    protected override void OnDestroy() => ListenerGuard.Remove(GameEvents.TimeToBonus, StartCountdown);
 
     /// <summary>Starts counting to the free spin unless a countdown is under way already.</summary>
     public void StartCountdown()

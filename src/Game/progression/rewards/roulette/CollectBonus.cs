@@ -51,6 +51,17 @@ public sealed class CollectBonus : MonoBehaviour
         var offered = card != null && GameADS.IsLoadRewarded() && !RouletteWonCard.LeavesTheStrip(card)
             && PlayerPrefs.HasKey(PlayerPrefsController.IsFirstSpined);
         transform.localScale = offered ? size : Vector3.Zero;
+        otherButton?.StandAlone(!offered);
+    }
+
+    private Vector2? laidOut;
+
+    /// <summary>With the double not offered, the collect button stands alone in the middle of its row.</summary>
+    public void StandAlone(bool alone)
+    {
+        if (transform is not RectTransform rect) return;
+        laidOut ??= rect.anchoredPosition;
+        rect.anchoredPosition = alone ? new Vector2(0f, laidOut.Value.Y) : laidOut.Value;
     }
 
     public void DoCollectBonus()

@@ -1,0 +1,32 @@
+using System.Text.Json;
+
+namespace Sinkhole.Window.Tests;
+
+/// <summary>The settings file of a data folder: written before a launch as an earlier run would have left it, read back after.</summary>
+public static class SavedSettings
+{
+    public const string FileName = "settings.json";
+
+    /// <summary>Makes the folder and writes a settings file holding these ints and texts.</summary>
+    public static string Write(string data, IReadOnlyDictionary<string, int>? ints = null, IReadOnlyDictionary<string, string>? texts = null)
+    {
+        Directory.CreateDirectory(data);
+        var settings = new
+        {
+            version = 1,
+            ints = ints ?? new Dictionary<string, int>(),
+            floats = new Dictionary<string, float>(),
+            texts = texts ?? new Dictionary<string, string>(),
+        };
+        File.WriteAllText(Path.Combine(data, FileName), JsonSerializer.Serialize(settings));
+        return data;
+    }
+
+    /// <summary>The ints of the folder's settings file, read while the program may still be replacing it.</summary>
+    public static Dictionary<string, int> Ints(string data)
+    {
+        using var stream = new FileStream(Path.Combine(data, FileName), FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        using var settings = JsonDocument.Parse(stream);
+        return settings.RootElement.GetProperty("ints").EnumerateObject().ToDictionary(p => p.Name, p => p.Value.GetInt32());
+    }
+}
