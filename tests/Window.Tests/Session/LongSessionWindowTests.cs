@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text.Json;
 using Sinkhole.Content;
 using Sinkhole.Engine;
 
@@ -80,7 +79,7 @@ public sealed class LongSessionWindowTests
             // The age question, answered as a new player would.
             var age = shots.After(app, TimeSpan.Zero, "age-question");
             var window = XDoTool.FindWindow("Sinkhole", TimeSpan.FromSeconds(10)) ?? throw new InvalidOperationException($"no window: {app}");
-            Assert.True(Share(age, p => Pixels.Near(p, (234, 234, 230), 12), Around(entry + new Vector2(110f, 0f), 20)) > 0.9f,
+            Assert.True(Pixels.Share(age, p => Pixels.Near(p, (234, 234, 230), 12), Around(entry + new Vector2(110f, 0f), 20)) > 0.9f,
                 "the age entry is not on screen at the first launch");
             XDoTool.Click(window, entry);
             XDoTool.Type(window, "25");
@@ -89,7 +88,7 @@ public sealed class LongSessionWindowTests
             // The first match on the Farm, played by the autopilot to its end.
             WaitForEvent(app, data, "SceneLoaded", FarmScene.Path, 1, StepPatience);
             var firstMatch = shots.After(app, TimeSpan.FromSeconds(12), "first-match");
-            Assert.True(Share(firstMatch, p => Pixels.Near(p, (0, 0, 0), 40), Around(new Vector2(640f, 352f), 12)) > 0.3f,
+            Assert.True(Pixels.Share(firstMatch, p => Pixels.Near(p, (0, 0, 0), 40), Around(new Vector2(640f, 352f), 12)) > 0.3f,
                 "the player's hole is not in the middle of the first match");
             WaitForEvent(app, data, "mainInfo", "place", 1, MatchPatience, byParameter: true);
             var firstResult = shots.After(app, TimeSpan.FromSeconds(3), "first-result");
@@ -102,18 +101,19 @@ public sealed class LongSessionWindowTests
             AssertMenu(menu, background, menuPlay);
 
             // A free spin of the roulette; its card collected.
-            var stockBeforeSpin = Ints(data);
+            var stockBeforeSpin = SavedSettings.Ints(data);
             XDoTool.Click(window, OnScreen(MenuRewardsTemplate.RouletteButtonPosition));
             var roulette = shots.After(app, TimeSpan.FromSeconds(1.2), "roulette");
-            Assert.True(Share(roulette, p => Pixels.Near(p, Pixels.Rgb(RouletteScreenTemplate.Backdrop), 14), new Rect(20f, 640f, 60f, 60f)) > 0.8f,
+            Assert.True(Pixels.Share(roulette, p => Pixels.Near(p, Pixels.Rgb(RouletteScreenTemplate.Backdrop), 14), new Rect(20f, 640f, 60f, 60f)) > 0.8f,
                 "the roulette did not open");
             XDoTool.Click(window, OnScreen(RouletteScreenTemplate.SpinPosition));
             WaitForEvent(app, data, "Spin", "Free", 1, StepPatience);
             var won = shots.After(app, TimeSpan.FromSeconds(10), "roulette-won");
             var wonCard = OnScreen(RouletteScreenTemplate.WonCardPosition + new Vector2(0f, 130f));
-            Assert.True(Share(won, p => p.r > 190 && p.g > 190 && p.b > 190, new Rect(wonCard.X - 60f, wonCard.Y - 20f, 120f, 40f)) > 0.5f,
+            Assert.True(Pixels.Share(won, p => p.r > 190 && p.g > 190 && p.b > 190, new Rect(wonCard.X - 60f, wonCard.Y - 20f, 120f, 40f)) > 0.5f,
                 "the spin showed no won card");
-            XDoTool.Click(window, OnScreen(RouletteScreenTemplate.CollectPosition));
+            // Collect stands beside the doubling offer or, without one, alone in the middle: pressed where it shows.
+            XDoTool.Click(window, GreenButtonOn(won, OnScreen(RouletteScreenTemplate.CollectPosition).Y));
             var wonName = WaitForEvent(app, data, "Bonus", null, 1, StepPatience).value;
             XDoTool.Click(window, RouletteBack);
             AssertMenu(shots.After(app, TimeSpan.FromSeconds(1.5), "menu-after-roulette"), background, menuPlay);
@@ -121,7 +121,7 @@ public sealed class LongSessionWindowTests
             // The first level's pregame form: every booster chosen before is let go, and Freeze chosen alone.
             XDoTool.Click(window, menuMap.firstLevel);
             var form = shots.After(app, TimeSpan.FromSeconds(1.2), "pregame");
-            Assert.True(Share(form, p => Pixels.Near(p, formPanel, 14), Strip(pregame.panel)) > 0.8f, "the first level did not open the pregame form");
+            Assert.True(Pixels.Share(form, p => Pixels.Near(p, formPanel, 14), Strip(pregame.panel)) > 0.8f, "the first level did not open the pregame form");
             foreach (var card in cards.Where(c => c.booster != Boosters.Freeze && IsChosen(form, c, chosen)))
                 XDoTool.Click(window, card.press);
             if (!IsChosen(form, cards.Single(c => c.booster == Boosters.Freeze), chosen))
@@ -130,20 +130,20 @@ public sealed class LongSessionWindowTests
             foreach (var card in cards)
                 Assert.True(IsChosen(chosenForm, card, chosen) == (card.booster == Boosters.Freeze),
                     $"{card.booster} {(card.booster == Boosters.Freeze ? "is not" : "is still")} chosen");
-            var freezeStock = Ints(data)[nameof(Boosters.Freeze)];
+            var freezeStock = SavedSettings.Ints(data)[nameof(Boosters.Freeze)];
 
             // The second match, with Freeze pressed in play.
             XDoTool.Click(window, pregame.formPlay);
             WaitForEvent(app, data, "SceneLoaded", FarmScene.Path, 2, StepPatience);
             var secondMatch = shots.After(app, TimeSpan.FromSeconds(8), "second-match");
-            Assert.True(Share(secondMatch, Face(Boosters.Freeze), Inner(freezeButton)) > 0.5f, "the second match shows no Freeze button");
+            Assert.True(Pixels.Share(secondMatch, Face(Boosters.Freeze), Inner(freezeButton)) > 0.5f, "the second match shows no Freeze button");
             XDoTool.Click(window, freezeButton.center);
             WaitForEvent(app, data, "BoostersInfo", nameof(Boosters.Freeze), 1, StepPatience);
-            Assert.True(app.WaitFor(() => Ints(data)[nameof(Boosters.Freeze)] == freezeStock - 1, TimeSpan.FromSeconds(5)),
-                $"the pressed Freeze did not spend its piece in the store ({Ints(data)[nameof(Boosters.Freeze)]} of {freezeStock} left)");
+            Assert.True(app.WaitFor(() => SavedSettings.Ints(data)[nameof(Boosters.Freeze)] == freezeStock - 1, TimeSpan.FromSeconds(5)),
+                $"the pressed Freeze did not spend its piece in the store ({SavedSettings.Ints(data)[nameof(Boosters.Freeze)]} of {freezeStock} left)");
             var pressed = shots.After(app, TimeSpan.FromSeconds(1), "booster-pressed");
             var cover = Pixels.Rgb(Color.Lerp(BoosterButtonTemplates.LitColour(Boosters.Freeze), Color.white, BoosterButtonTemplates.WorkingCover.a));
-            Assert.True(Share(pressed, p => Pixels.Near(p, cover, 30), Inner(freezeButton)) > 0.35f, "the pressed Freeze button shows no loader");
+            Assert.True(Pixels.Share(pressed, p => Pixels.Near(p, cover, 30), Inner(freezeButton)) > 0.35f, "the pressed Freeze button shows no loader");
 
             // Its result form: the first level's tasks still wait for their claims; the first is claimed.
             WaitForEvent(app, data, "mainInfo", "place", 2, MatchPatience, byParameter: true);
@@ -151,13 +151,13 @@ public sealed class LongSessionWindowTests
             AssertResultForm(secondResult, result, panel, claim, claimable: 3);
             XDoTool.Click(window, result.tasks.firstClaim);
             var reward = shots.After(app, TimeSpan.FromSeconds(0.8), "task-reward");
-            Assert.True(Count(reward, p => Pixels.Near(p, Pixels.Rgb(CardLook.TierColour(CardTiers.DeepBlue)), 16), result.tasks.card) > 1500,
+            Assert.True(Pixels.Count(reward, p => Pixels.Near(p, Pixels.Rgb(CardLook.TierColour(CardTiers.DeepBlue)), 16), result.tasks.card) > 1500,
                 "the claim showed no reward card");
             XDoTool.Click(window, result.tasks.collect);
             var coinsAfterClaim = int.Parse(WaitForEvent(app, data, "Bonus", ClaimTaskHoins.CardName, 1, StepPatience, then: "Hoins").value);
             var claimed = shots.After(app, TimeSpan.FromSeconds(1), "task-claimed");
-            Assert.True(Share(claimed, p => Pixels.Near(p, claim, 30), result.tasks.claims[0]) < 0.2f, "the claimed task still offers its claim");
-            Assert.True(Share(claimed, p => Pixels.Near(p, claim, 30), result.tasks.claims[1]) > 0.4f, "the other tasks lost their claims");
+            Assert.True(Pixels.Share(claimed, p => Pixels.Near(p, claim, 30), result.tasks.claims[0]) < 0.2f, "the claimed task still offers its claim");
+            Assert.True(Pixels.Share(claimed, p => Pixels.Near(p, claim, 30), result.tasks.claims[1]) > 0.4f, "the other tasks lost their claims");
 
             XDoTool.Click(window, result.home);
             WaitForEvent(app, data, "SceneLoaded", MenuMapScene.Path, 2, StepPatience);
@@ -181,7 +181,7 @@ public sealed class LongSessionWindowTests
             XDoTool.Click(window, OnScreen(LocationCardsTemplate.ButtonPosition));
             var row = shots.After(app, TimeSpan.FromSeconds(1.5), "locations");
             var face = Pixels.Rgb(LocationCardsTemplate.CardColour);
-            Assert.True(Share(row, p => Pixels.Near(p, face, 14), new Rect(forSale.card.xMin + 10f, forSale.card.center.Y - 20f, 20f, 40f)) > 0.8f,
+            Assert.True(Pixels.Share(row, p => Pixels.Near(p, face, 14), new Rect(forSale.card.xMin + 10f, forSale.card.center.Y - 20f, 20f, 40f)) > 0.8f,
                 $"the location row shows no {forSale.location} card");
             XDoTool.Click(window, forSale.buy);
             AssertMenu(shots.After(app, TimeSpan.FromSeconds(1.5), "location-bought"), background, menuPlay);
@@ -192,18 +192,18 @@ public sealed class LongSessionWindowTests
             XDoTool.Click(window, OnScreen(SkinScreenTemplate.CardsPosition + SkinScreenTemplate.CardOffset(acid, SkinCatalogue.Looks.Count())));
             XDoTool.Click(window, OnScreen(SkinScreenTemplate.BuyPosition));
             var skin = shots.After(app, TimeSpan.FromSeconds(1), "skin-selected");
-            Assert.True(Count(skin, p => Pixels.Near(p, acidRim, 30), new Rect(160f, 100f, 400f, 290f)) > 500, "the skin screen's preview does not wear Acid");
+            Assert.True(Pixels.Count(skin, p => Pixels.Near(p, acidRim, 30), new Rect(160f, 100f, 400f, 290f)) > 500, "the skin screen's preview does not wear Acid");
             XDoTool.Click(window, OnScreen(SkinScreenTemplate.BackPosition));
 
             // Continue plays the furthest open map: the bought location, in the bought skin.
             shots.After(app, TimeSpan.FromSeconds(1.2), "menu-after-skins");
             XDoTool.Click(window, OnScreen(MenuMapScene.ContinuePosition));
             var locationForm = shots.After(app, TimeSpan.FromSeconds(1.2), "pregame-location");
-            Assert.True(Share(locationForm, p => Pixels.Near(p, formPanel, 14), Strip(pregame.panel)) > 0.8f, "Continue did not open the pregame form");
+            Assert.True(Pixels.Share(locationForm, p => Pixels.Near(p, formPanel, 14), Strip(pregame.panel)) > 0.8f, "Continue did not open the pregame form");
             XDoTool.Click(window, pregame.formPlay);
             WaitForEvent(app, data, "SceneLoaded", forSale.scenePath, 1, StepPatience);
             var rims = new[] { "location-match", "location-match-2", "location-match-3" }
-                .Select(step => Count(shots.After(app, TimeSpan.FromSeconds(step == "location-match" ? 8 : 0.5), step),
+                .Select(step => Pixels.Count(shots.After(app, TimeSpan.FromSeconds(step == "location-match" ? 8 : 0.5), step),
                     p => Pixels.Near(p, acidRim, 40), new Rect(560f, 330f, 160f, 50f)))
                 .ToList();
             Assert.True(rims.Max() >= 12, $"no Acid rim round the hole in the {forSale.location} match ({string.Join(", ", rims)} rim pixels)");
@@ -211,15 +211,15 @@ public sealed class LongSessionWindowTests
             // The exit form's Home, and the menu's quit form.
             XDoTool.Key(window, "Escape");
             var exitForm = shots.After(app, TimeSpan.FromSeconds(1), "exit-form");
-            Assert.True(PauseProbe.Share(exitForm, p => Pixels.Near(p, pause.resumeColour, 30), pause.resume) > 0.8f, "Escape did not open the exit form");
+            Assert.True(Pixels.Share(exitForm, p => Pixels.Near(p, pause.resumeColour, 30), pause.resume) > 0.8f, "Escape did not open the exit form");
             XDoTool.Click(window, exitHome);
             WaitForEvent(app, data, "SceneLoaded", MenuMapScene.Path, 3, StepPatience);
             AssertMenu(shots.After(app, TimeSpan.FromSeconds(3.5), "menu-last"), background, menuPlay);
             XDoTool.Click(window, OnScreen(MenuShellTemplate.QuitPosition));
             var quit = shots.After(app, TimeSpan.FromSeconds(1), "quit-form");
-            Assert.True(Share(quit, p => Pixels.Near(p, Pixels.Rgb(Color.FromHex("#F39C2B")), 20), Around(QuitYes + new Vector2(-60f, -20f), 8)) > 0.8f,
+            Assert.True(Pixels.Share(quit, p => Pixels.Near(p, Pixels.Rgb(Color.FromHex("#F39C2B")), 20), Around(QuitYes + new Vector2(-60f, -20f), 8)) > 0.8f,
                 "the quit form shows no Yes");
-            Assert.True(Share(quit, p => Pixels.Near(p, Pixels.Rgb(Color.FromHex("#4CB944")), 20), Around(QuitNo + new Vector2(60f, -20f), 8)) > 0.8f,
+            Assert.True(Pixels.Share(quit, p => Pixels.Near(p, Pixels.Rgb(Color.FromHex("#4CB944")), 20), Around(QuitNo + new Vector2(60f, -20f), 8)) > 0.8f,
                 "the quit form shows no No");
             XDoTool.Click(window, QuitYes);
             var run = app.WaitForExit(StepPatience);
@@ -228,12 +228,12 @@ public sealed class LongSessionWindowTests
             Assert.True(run.exitCode == 0 || (run.exitCode == 1 && !stray.Any()), $"the quit form's Yes did not end the game cleanly: {run}");
 
             // Every change, read back from the data folder.
-            var saved = Ints(data);
+            var saved = SavedSettings.Ints(data);
             Assert.Equal(coinsAfterClaim - forSale.price - acidCost, saved[HoinsController.WalletKey]);
             Assert.InRange(saved[nameof(Boosters.Freeze)], freezeStock - 1, freezeStock - 1 + PickupMatches);
             AssertWonCard(wonName, stockBeforeSpin, saved);
             Assert.Equal(1, saved.GetValueOrDefault(forSale.location.ToString()));
-            var texts = Texts(data);
+            var texts = SavedSettings.Texts(data);
             Assert.Equal("Acid", texts[PlayerPrefsController.CurrentSkin]);
             Assert.Equal("en", texts[Sinkhole.Engine.Localization.LanguageKey]);
             AssertProgress(folder, data, forSale.map);
@@ -246,25 +246,24 @@ public sealed class LongSessionWindowTests
 
     private static void SeedSettings(string data)
     {
-        Directory.CreateDirectory(data);
+        var ints = new Dictionary<string, int> { [HoinsController.WalletKey] = StartCoins };
         // The tutorial is marked done: its overlays are played through by their own tests.
-        var tutorial = string.Join(", ", MainSettings.TutorialKeys.Select(k => $"\"{k}\": 100"));
-        File.WriteAllText(Path.Combine(data, "settings.json"),
-            $$"""{ "version": 1, "ints": { "{{HoinsController.WalletKey}}": {{StartCoins}}, {{tutorial}} }, "floats": {}, "texts": {} }""");
+        foreach (var key in MainSettings.TutorialKeys) ints[key] = 100;
+        SavedSettings.Write(data, ints);
     }
 
     private static void AssertResultForm(PngImage form, ResultFormProbe.Layout layout, (byte, byte, byte) panel, (byte, byte, byte) claim, int claimable)
     {
         var strip = new Rect(layout.panel.xMin + 12f, layout.panel.center.Y - 20f, 14f, 40f);
-        Assert.True(Share(form, p => Pixels.Near(p, panel, 14), strip) > 0.8f, "the result panel is not on screen");
-        var offered = layout.tasks.claims.Count(c => Share(form, p => Pixels.Near(p, claim, 30), c) > 0.4f);
+        Assert.True(Pixels.Share(form, p => Pixels.Near(p, panel, 14), strip) > 0.8f, "the result panel is not on screen");
+        var offered = layout.tasks.claims.Count(c => Pixels.Share(form, p => Pixels.Near(p, claim, 30), c) > 0.4f);
         Assert.Equal(claimable, offered);
     }
 
     private static void AssertMenu(PngImage menu, (byte, byte, byte) background, ((byte r, byte g, byte b) colour, Rect edge) play)
     {
-        Assert.True(Share(menu, p => Pixels.Near(p, background, 12), new Rect(20f, 620f, 80f, 80f)) > 0.9f, "the menu map is not on screen");
-        Assert.True(Share(menu, p => Pixels.Near(p, play.colour, 12), play.edge) > 0.8f, "the menu map's Play button is not on screen");
+        Assert.True(Pixels.Share(menu, p => Pixels.Near(p, background, 12), new Rect(20f, 620f, 80f, 80f)) > 0.9f, "the menu map is not on screen");
+        Assert.True(Pixels.Share(menu, p => Pixels.Near(p, play.colour, 12), play.edge) > 0.8f, "the menu map's Play button is not on screen");
     }
 
     /// <summary>A booster card won on the roulette ("Killerx1...") adds its count to the stock; a coin card shows in the wallet.</summary>
@@ -330,7 +329,7 @@ public sealed class LongSessionWindowTests
     }
 
     private static bool IsChosen(PngImage form, SessionProbe.BoosterCard card, (byte, byte, byte) chosen) =>
-        Share(form, p => Pixels.Near(p, chosen, 30), Inner(card.check)) > 0.7f;
+        Pixels.Share(form, p => Pixels.Near(p, chosen, 30), Inner(card.check)) > 0.7f;
 
     /// <summary>The booster's idle face: its colour at the edge, lighter inside the rim.</summary>
     private static Func<(byte r, byte g, byte b), bool> Face(Boosters booster)
@@ -339,15 +338,13 @@ public sealed class LongSessionWindowTests
         return p => Pixels.Near(p, edge, 30) || Pixels.Near(p, lit, 30);
     }
 
-    private static Dictionary<string, int> Ints(string data) => Read(data, "ints", v => v.GetInt32());
-
-    private static Dictionary<string, string> Texts(string data) => Read(data, "texts", v => v.GetString()!);
-
-    private static Dictionary<string, T> Read<T>(string data, string section, Func<JsonElement, T> value)
+    /// <summary>The middle of the green button's stretch along a row of the screenshot.</summary>
+    private static Vector2 GreenButtonOn(PngImage image, float y)
     {
-        using var stream = new FileStream(Path.Combine(data, "settings.json"), FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
-        using var settings = JsonDocument.Parse(stream);
-        return settings.RootElement.GetProperty(section).EnumerateObject().ToDictionary(p => p.Name, p => value(p.Value));
+        var green = Pixels.Rgb(Color.FromHex("#4CB944"));
+        var xs = Enumerable.Range(0, image.width).Where(x => Pixels.Near(image[x, (int)y], green, 20)).ToList();
+        Assert.True(xs.Count > 40, "no green button on the row");
+        return new Vector2((xs.Min() + xs.Max()) / 2f, y);
     }
 
     private static Rect Around(Vector2 centre, float half) => new(centre.X - half, centre.Y - half, 2f * half, 2f * half);
@@ -356,10 +353,4 @@ public sealed class LongSessionWindowTests
     private static Rect Strip(Rect panel) => new(panel.xMin + 8f, panel.center.Y - 40f, 14f, 80f);
 
     private static Rect Inner(Rect r) => new(r.center.X - r.width / 4f, r.center.Y - r.height / 4f, r.width / 2f, r.height / 2f);
-
-    private static int Count(PngImage image, Func<(byte r, byte g, byte b), bool> kind, Rect area) =>
-        Pixels.Count(image, kind, (int)area.xMin, (int)area.yMin, (int)area.width, (int)area.height);
-
-    private static float Share(PngImage image, Func<(byte r, byte g, byte b), bool> kind, Rect area) =>
-        Count(image, kind, area) / MathF.Max(1f, (int)area.width * (int)area.height);
 }
