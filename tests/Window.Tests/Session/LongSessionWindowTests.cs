@@ -153,7 +153,8 @@ public sealed class LongSessionWindowTests
             var reward = shots.After(app, TimeSpan.FromSeconds(0.8), "task-reward");
             Assert.True(Pixels.Count(reward, p => Pixels.Near(p, Pixels.Rgb(CardLook.TierColour(CardTiers.DeepBlue)), 16), result.tasks.card) > 1500,
                 "the claim showed no reward card");
-            XDoTool.Click(window, result.tasks.collect);
+            // The card's Collect too moves aside for a doubling offer when an advertisement is ready.
+            XDoTool.Click(window, GreenButtonOn(reward, result.tasks.collect.Y));
             var coinsAfterClaim = int.Parse(WaitForEvent(app, data, "Bonus", ClaimTaskHoins.CardName, 1, StepPatience, then: "Hoins").value);
             var claimed = shots.After(app, TimeSpan.FromSeconds(1), "task-claimed");
             Assert.True(Pixels.Share(claimed, p => Pixels.Near(p, claim, 30), result.tasks.claims[0]) < 0.2f, "the claimed task still offers its claim");
