@@ -21,7 +21,6 @@ public sealed class SettingsWindowTests
     private static readonly Vector2 Vibration = OnScreen(new Vector2(300f, 60f));
     private static readonly Vector2 Language = OnScreen(new Vector2(-270f, -280f));
     private static readonly Vector2 Russian = OnScreen(new Vector2(0f, 70f));
-    private static readonly Vector2 Title = OnScreen(new Vector2(0f, 400f));
 
     [PlayedWindowFact]
     public void Switches_and_Russian_take_effect_at_once_and_outlive_a_SIGTERM()
@@ -69,25 +68,11 @@ public sealed class SettingsWindowTests
             Assert.True(IsOn(shot, Vibration), "the vibration switch changed");
         }
         // The title's letters: changed by the language at once, and the same after the relaunch.
-        Assert.True(Differences(TitleLetters(before), TitleLetters(after)) > 300, "the title did not change with the language");
-        Assert.True(Differences(TitleLetters(after), TitleLetters(again)) < 60, "the relaunched page is not in the chosen language");
+        Assert.True(SettingsTitle.Differences(SettingsTitle.Letters(before), SettingsTitle.Letters(after)) > 300, "the title did not change with the language");
+        Assert.True(SettingsTitle.Differences(SettingsTitle.Letters(after), SettingsTitle.Letters(again)) < 60, "the relaunched page is not in the chosen language");
     }
 
     /// <summary>The switch's track between its two knob places is green when on.</summary>
     private static bool IsOn(PngImage image, Vector2 toggle) =>
         Pixels.Count(image, p => p.g > p.r + 60 && p.g > p.b + 60, (int)toggle.X - 10, (int)toggle.Y - 8, 20, 16) > 250;
-
-    private static string TitleLetters(PngImage image)
-    {
-        var places = new System.Text.StringBuilder();
-        for (var y = (int)Title.Y - 33; y < (int)Title.Y + 33; y++)
-            for (var x = (int)Title.X - 300; x < (int)Title.X + 300; x++)
-            {
-                var p = image[x, y];
-                places.Append(Math.Min(p.r, Math.Min(p.g, p.b)) > 200 ? '#' : '.');
-            }
-        return places.ToString();
-    }
-
-    private static int Differences(string a, string b) => a.Zip(b).Count(pair => pair.First != pair.Second);
 }

@@ -35,10 +35,15 @@ public static class SavedSettings
     }
 
     /// <summary>The ints of the folder's settings file, read while the program may still be replacing it.</summary>
-    public static Dictionary<string, int> Ints(string data)
+    public static Dictionary<string, int> Ints(string data) => Section(data, "ints", v => v.GetInt32());
+
+    /// <summary>The texts of the folder's settings file, read the same way.</summary>
+    public static Dictionary<string, string> Texts(string data) => Section(data, "texts", v => v.GetString() ?? "");
+
+    private static Dictionary<string, T> Section<T>(string data, string name, Func<JsonElement, T> value)
     {
         using var stream = new FileStream(Path.Combine(data, FileName), FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
         using var settings = JsonDocument.Parse(stream);
-        return settings.RootElement.GetProperty("ints").EnumerateObject().ToDictionary(p => p.Name, p => p.Value.GetInt32());
+        return settings.RootElement.GetProperty(name).EnumerateObject().ToDictionary(p => p.Name, p => value(p.Value));
     }
 }

@@ -69,10 +69,19 @@ public sealed class LocationCard : MonoBehaviour
         }
         Extentions.UpdateHoins(Price);
         PlayerPrefs.SetInt(location.ToString(), 1);
+        // A location paid for opens its maps at once: the menu's pages show its levels ready to play.
+        if (Price > 0 && !isSoon) OpenMaps();
         Hide();
         Messenger.Broadcast(GameEvents.UpdateHoins);
         if (location != Locations.Soon) card?.GetComponent<SelectLocation>()?.OnSelectLocation(isWithSound);
         if (isWithSound) Extentions.PlaySound(ApplicationController.soundsController?.buyLocation);
+    }
+
+    private void OpenMaps()
+    {
+        MapsDataBase.OpenBoughtLocation(location);
+        foreach (var page in FindObjectsOfType<ShowLevelButtons>(includeInactive: true))
+            if (!page.isAftergame) page.ShowLevelsMainMenu(false);
     }
 
     /// <summary>The row has opened: the price (or the frame of the current card) comes in.</summary>

@@ -147,6 +147,15 @@ public static class MapsDataBase
         LocationsAchievements.Check();
     }
 
+    /// <summary>Opens every map of a location bought with coins on its card, so its levels can be played.</summary>
+    public static void OpenBoughtLocation(Locations location)
+    {
+        EnsureInitialized();
+        for (var m = 0; m < _maps.Length; m++)
+            if (LocationKey(_maps[m]) == location.ToString()) Open((byte)m);
+        LocationsAchievements.Check();
+    }
+
     public static void OpenPurchasedLocationAfterUpdate(string nameLocation) => OpenPurchasedLocation(nameLocation, false);
 
     /// <summary>Frees the map's skin and opens the next map, when there is one.</summary>

@@ -13,6 +13,8 @@ public sealed class LocationRowTests
 
         public Row()
         {
+            // The progress store is process-wide: a location an earlier test bought would be open here.
+            MapsDataBase.Reset();
             SceneManager.Register(MenuMapScene.Definition());
             SceneManager.Register(FarmScene.Definition());
             Host.Runtime.LoadSceneNow(MenuMapScene.BuildIndex);
@@ -98,5 +100,24 @@ public sealed class LocationRowTests
         Assert.Equal(EngineObject.FindObjectsOfType<OkLocations>(includeInactive: true).Single().currentCardPos, row.Card(other).anchoredPosition);
         Assert.Equal(MenuState.StateType.MAIN_MENU, MenuState.Current);
         Assert.False(GameObject.Find(LocationCardsTemplate.RowName)?.activeInHierarchy == true, "the row stayed over the menu");
+    }
+    [Fact]
+    public void A_location_bought_with_coins_opens_its_map_and_its_page_shows_the_first_level_open()
+    {
+        using var row = new Row();
+        var card = row.CardList.First(c => c.name != "Farm" && c.name != LocationRowLayout.SoonName);
+        var price = card.Find("PriceButton")!.GetComponent<LocationCard>()!;
+        var map = Enumerable.Range(0, MapsDataBase.mapsCount).Single(m => MapsDataBase.GetMap(m).gameController?.location == price.location);
+        var page = EngineObject.FindObjectOfType<ScrollController>()!.locations[map].transform;
+        bool FirstLevelOpen() => page.Find(MapPageTemplate.LevelsName + "/Level1/Open")!.gameObject.activeSelf;
+        Assert.False(FirstLevelOpen(), "the page of a location not bought shows an open level");
+        PlayerPrefs.SetInt("Hoins", price.prices!.LocationPrice);
+        row.Open();
+
+        price.DoBuyLocation(true);
+
+        Assert.True(MapsDataBase.GetMap(map).isOpen, "the bought location's map is still closed");
+        Assert.True(MapsDataBase.GetMap(map).GetLevel(0).isOpen, "the bought location's first level is still closed");
+        Assert.True(FirstLevelOpen(), "the menu's page still shows the bought location's first level locked");
     }
 }
