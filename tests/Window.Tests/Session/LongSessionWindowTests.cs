@@ -250,6 +250,13 @@ public sealed class LongSessionWindowTests
         var ints = new Dictionary<string, int> { [HoinsController.WalletKey] = StartCoins };
         // The tutorial is marked done: its overlays are played through by their own tests.
         foreach (var key in MainSettings.TutorialKeys) ints[key] = 100;
+        // A bought location moves the player past the levels of the rate-us and social-page prompts, which then stand
+        // over the menu once each; they have their own tests, so here they count as used.
+        for (var level = 0; level <= 200; level++)
+        {
+            ints[PlayerPrefsController.RateUsStatus + level] = 2;
+            ints[PlayerPrefsController.InstaStatus + level] = 2;
+        }
         SavedSettings.Write(data, ints);
     }
 
