@@ -11,6 +11,8 @@ public static class HeadlessFarm
         var host = new HeadlessHost(60, dataFolder: folder.File("data"));
         TutorialDone.Mark();
         ApplicationController.Reset();
+        // The progress store is static: without this, a match measured after another test plays on that test's progress.
+        MapsDataBase.Reset();
         Messenger.Initialize();
         ContentRegistry.RegisterAll();
         SceneManager.Register(FarmScene.Definition());
