@@ -261,10 +261,17 @@ public sealed class Animator : Behaviour
     private AnimatorStateTransition? Choose(Machine m, float before, float after)
     {
         var current = m.current!;
-        foreach (var t in controller!.anyStateTransitions)
+        // Indexed rather than foreach: these run for every animator every frame, and the read-only lists would
+        // box an enumerator each time.
+        var any = controller!.anyStateTransitions;
+        for (var i = 0; i < any.Count; i++)
+        {
+            var t = any[i];
             if ((t.canTransitionToSelf || t.destination != current.state) && Holds(m, t, current.state, before, after)) return t;
-        foreach (var t in current.state.transitions)
-            if (Holds(m, t, current.state, before, after)) return t;
+        }
+        var own = current.state.transitions;
+        for (var i = 0; i < own.Count; i++)
+            if (Holds(m, own[i], current.state, before, after)) return own[i];
         return null;
     }
 
@@ -272,8 +279,9 @@ public sealed class Animator : Behaviour
     {
         if (t.hasExitTime && !ExitTimeReached(t.exitTime, before, after, source.loops)) return false;
         if (!t.hasExitTime && t.conditions.Count == 0) return false;
-        foreach (var c in t.conditions)
-            if (!Met(m, c)) return false;
+        var conditions = t.conditions;
+        for (var i = 0; i < conditions.Count; i++)
+            if (!Met(m, conditions[i])) return false;
         return true;
     }
 
@@ -376,13 +384,16 @@ public sealed class Animator : Behaviour
         clip.FireEvents(gameObject, beforeNormalized * state.length, afterNormalized * state.length);
     }
 
-    private void Enter(Running r, float time) => Call(r, time, (b, info) => b.OnStateEnter(this, info, 0));
+    private enum StateCall { Enter, Exit, Update }
 
-    private void Exit(Running r, float time) => Call(r, time, (b, info) => b.OnStateExit(this, info, 0));
+    private void Enter(Running r, float time) => Call(r, time, StateCall.Enter);
 
-    private void CallUpdate(Running r, float time) => Call(r, time, (b, info) => b.OnStateUpdate(this, info, 0));
+    private void Exit(Running r, float time) => Call(r, time, StateCall.Exit);
 
-    private static void Call(Running r, float time, Action<StateMachineBehaviour, AnimatorStateInfo> call)
+    private void CallUpdate(Running r, float time) => Call(r, time, StateCall.Update);
+
+    // Which callback is named rather than passed as a closure: every animator calls this every frame.
+    private void Call(Running r, float time, StateCall which)
     {
         if (r.behaviours.Length == 0) return;
         var info = Info(r.state, time);
@@ -391,7 +402,12 @@ public sealed class Animator : Behaviour
             if (b.removed) continue;
             try
             {
-                call(b, info);
+                switch (which)
+                {
+                    case StateCall.Enter: b.OnStateEnter(this, info, 0); break;
+                    case StateCall.Exit: b.OnStateExit(this, info, 0); break;
+                    default: b.OnStateUpdate(this, info, 0); break;
+                }
             }
             catch (Exception e)
             {

@@ -108,20 +108,48 @@ public sealed class GameObject : EngineObject
         return component != null;
     }
 
-    public T[] GetComponents<T>() where T : class => components.Where(c => c.IsAlive).OfType<T>().ToArray();
+    // The lookups below walk the tree by hand: scripts call them every frame, and iterators would allocate.
+    public T[] GetComponents<T>() where T : class
+    {
+        var found = ComponentScratch<T>.Take();
+        Gather(found);
+        return ComponentScratch<T>.Give(found);
+    }
 
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
     {
-        foreach (var go in SelfAndDescendants(includeInactive))
+        if (!includeInactive && !activeInHierarchy) return null;
+        var found = GetComponent<T>();
+        if (found != null) return found;
+        var children = transform.children;
+        for (var i = 0; i < children.Count; i++)
         {
-            var found = go.GetComponent<T>();
+            found = children[i].gameObject.GetComponentInChildren<T>(includeInactive);
             if (found != null) return found;
         }
         return null;
     }
 
-    public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class =>
-        SelfAndDescendants(includeInactive).SelectMany(go => go.GetComponents<T>()).ToArray();
+    public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class
+    {
+        var found = ComponentScratch<T>.Take();
+        GatherInChildren(found, includeInactive);
+        return ComponentScratch<T>.Give(found);
+    }
+
+    private void Gather<T>(List<T> into) where T : class
+    {
+        foreach (var c in components)
+            if (c.IsAlive && c is T t) into.Add(t);
+    }
+
+    private void GatherInChildren<T>(List<T> into, bool includeInactive) where T : class
+    {
+        if (!includeInactive && !activeInHierarchy) return;
+        Gather(into);
+        var children = transform.children;
+        for (var i = 0; i < children.Count; i++) children[i].gameObject.GatherInChildren(into, includeInactive);
+    }
 
     public T? GetComponentInParent<T>() where T : class
     {

@@ -172,10 +172,19 @@ public sealed partial class Runtime
 
     private void Tick(TickList list, Action<Behaviour> call)
     {
-        foreach (var b in list.Snapshot())
+        var walk = list.BeginWalk(out var count);
+        try
         {
-            if (!b.enabledApplied || !b.IsAlive || !b.started) continue;
-            Invoke(b, call);
+            for (var i = 0; i < count; i++)
+            {
+                var b = walk[i];
+                if (!b.enabledApplied || !b.IsAlive || !b.started) continue;
+                Invoke(b, call);
+            }
+        }
+        finally
+        {
+            list.EndWalk();
         }
     }
 

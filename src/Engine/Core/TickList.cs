@@ -5,7 +5,9 @@ internal sealed class TickList
 {
     private readonly List<Behaviour> items = new();
     private Behaviour[] snapshot = Array.Empty<Behaviour>();
+    private int snapshotCount;
     private bool changed;
+    private int walking;
 
     public void Add(Behaviour b)
     {
@@ -18,13 +20,26 @@ internal sealed class TickList
         if (items.Remove(b)) changed = true;
     }
 
-    public Behaviour[] Snapshot()
+    /// <summary>
+    /// The behaviours as they are now, to walk while the list may change; end every walk with
+    /// <see cref="EndWalk"/>. Objects come and go all through a match, so the copy is made again in the same
+    /// storage unless a walk of it is still going on.
+    /// </summary>
+    public Behaviour[] BeginWalk(out int count)
     {
         if (changed)
         {
-            snapshot = items.ToArray();
             changed = false;
+            if (walking > 0 || snapshot.Length < items.Count)
+                snapshot = new Behaviour[Math.Max(items.Count, snapshot.Length)];
+            items.CopyTo(snapshot);
+            if (snapshotCount > items.Count) Array.Clear(snapshot, items.Count, snapshotCount - items.Count);
+            snapshotCount = items.Count;
         }
+        walking++;
+        count = snapshotCount;
         return snapshot;
     }
+
+    public void EndWalk() => walking--;
 }

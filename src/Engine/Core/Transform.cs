@@ -6,7 +6,7 @@ namespace Sinkhole.Engine;
 /// Position, rotation and scale of an object, local to its parent, and the parent-child tree. Children keep their
 /// sibling order. World values are derived from the parent chain.
 /// </summary>
-public class Transform : Component
+public partial class Transform : Component
 {
     private Vector3 localPositionValue;
     private Quaternion localRotationValue = Quaternion.Identity;
@@ -23,7 +23,11 @@ public class Transform : Component
     private Matrix4x4 worldMatrix;
     private long worldStamp = -1;
 
-    private void Touch() => changeStamp = Interlocked.Increment(ref stampCounter);
+    private void Touch()
+    {
+        changeStamp = Interlocked.Increment(ref stampCounter);
+        if (physicsWatch > 0) NoteMovedForPhysics();
+    }
 
     /// <summary>The stamp of the latest change to any transform: while it stands still, nothing has moved.</summary>
     internal static long latestStamp => Interlocked.Read(ref stampCounter);
@@ -206,7 +210,10 @@ public class Transform : Component
         if (parentTransform != null) parentTransform.children.Remove(this);
         else runtime.RemoveRoot(gameObject);
 
+        var watch = physicsWatch;
+        if (watch > 0) parentTransform?.AddPhysicsWatch(-watch);
         parentTransform = newParent;
+        if (watch > 0) newParent?.AddPhysicsWatch(watch);
         Touch();
         if (newParent != null)
         {

@@ -26,6 +26,9 @@ internal sealed class ColliderShape
     public RigidBodyShape shape = null!;
     public bool registered = true;
 
+    /// <summary>The collider's transform counts this shape in its physics watch (taken back when detached).</summary>
+    public bool watching;
+
     /// <summary>A size or centre changed: the shape is built again before the next step or query.</summary>
     public bool dirty;
 

@@ -65,6 +65,9 @@ internal sealed class PhysicsBody
     /// <summary>Whether a kinematic body was moved by velocity this step and must come to rest after it.</summary>
     public bool kinematicMove;
 
+    /// <summary>The last transform sync that took this body in (each body is synced once a pass).</summary>
+    public int syncPass;
+
     public ColliderShape? OwnerOf(RigidBodyShape shape)
     {
         for (var i = 0; i < shapes.Count; i++)

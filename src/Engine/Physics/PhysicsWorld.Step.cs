@@ -13,8 +13,9 @@ public sealed partial class PhysicsWorld
     private readonly List<IDynamicTreeProxy> candidates = new();
     private readonly List<long> stale = new();
     private readonly List<PhysicsBody> kinematicMovers = new();
-    private long syncedAtStamp = -1;
-    private int syncedBodyCount = -1;
+    private readonly List<PhysicsBody> movedBodies = new();
+    private readonly Stack<Transform> toVisit = new();
+    private int syncPass;
     private List<PhysicsEvent> events = new();
     private List<PhysicsEvent> dispatching = new();
 
@@ -44,15 +45,54 @@ public sealed partial class PhysicsWorld
     internal void SyncTransforms()
     {
         if (world == null) return;
-        // Queries sync too, often several times a step: when no transform anywhere changed since the last walk
-        // and no shape is marked, every body is still in line.
-        var latest = Transform.latestStamp;
-        if (!anyDirty && latest == syncedAtStamp && bodies.Count == syncedBodyCount) return;
-        var dirty = anyDirty;
-        anyDirty = false;
-        for (var i = 0; i < bodies.Count; i++) SyncBody(bodies[i], dirty);
-        syncedAtStamp = latest;
-        syncedBodyCount = bodies.Count;
+        // Queries sync too, often several times a step. Only the bodies at or below a transform that changed
+        // since the last sync can be out of line; a marked shape sends the walk over every body.
+        var moved = Transform.movedForPhysicsList;
+        if (anyDirty)
+        {
+            anyDirty = false;
+            Transform.ForgetMovedForPhysics();
+            for (var i = 0; i < bodies.Count; i++) SyncBody(bodies[i], true);
+            return;
+        }
+        if (moved.Count == 0) return;
+        var pass = ++syncPass;
+        for (var i = 0; i < moved.Count; i++)
+        {
+            var t = moved[i];
+            t.ClearMovedForPhysics();
+            CollectBodiesAtOrBelow(t, pass);
+        }
+        moved.Clear();
+        for (var i = 0; i < movedBodies.Count; i++) SyncBody(movedBodies[i], false);
+        movedBodies.Clear();
+    }
+
+    /// <summary>Adds the bodies of the colliders and rigid bodies at or below <paramref name="top"/>, each once a pass.</summary>
+    private void CollectBodiesAtOrBelow(Transform top, int pass)
+    {
+        if (top.physicsWatch <= 0) return;
+        toVisit.Push(top);
+        while (toVisit.Count > 0)
+        {
+            var t = toVisit.Pop();
+            var components = t.gameObject.components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                var body = components[i] switch
+                {
+                    Collider { Registered: { } cs } when cs.world == this => cs.body,
+                    Rigidbody { Registered: { } rb } when rb.world == this => rb,
+                    _ => null,
+                };
+                if (body == null || !body.registered || body.syncPass == pass) continue;
+                body.syncPass = pass;
+                movedBodies.Add(body);
+            }
+            var children = t.children;
+            for (var i = children.Count - 1; i >= 0; i--)
+                if (children[i].physicsWatch > 0) toVisit.Push(children[i]);
+        }
     }
 
     private void SyncTriggers()

@@ -184,6 +184,8 @@ public sealed partial class PhysicsWorld : IEngineModule
         BuildShape(cs);
         body.body.AddShape(cs.shape, MassInertiaUpdateMode.Preserve);
         byShapeId[cs.shape.ShapeId] = cs;
+        c.transform.AddPhysicsWatch(1);
+        cs.watching = true;
         if (body.kind == BodyKind.Rigid) UpdateMass(body);
         // A fixed body or a trigger given a shape is awake and would be carried through every step until it fell
         // asleep a second later. Nothing but its transform ever moves it, and that wakes what it meets.
@@ -209,6 +211,7 @@ public sealed partial class PhysicsWorld : IEngineModule
             }
             jb.BeginCollide += beginContact;
             jb.EndCollide += endContact;
+            transform.AddPhysicsWatch(1);
             body.rigidIndex = rigidBodies.Count;
             rigidBodies.Add(body);
         }
@@ -240,6 +243,11 @@ public sealed partial class PhysicsWorld : IEngineModule
         byShapeId.Remove(cs.shape.ShapeId);
         if (body.registered) body.body.RemoveShape(cs.shape, MassInertiaUpdateMode.Preserve);
         cs.registered = false;
+        if (cs.watching)
+        {
+            cs.watching = false;
+            cs.collider.transform.AddPhysicsWatch(-1);
+        }
     }
 
     private void RemoveBody(PhysicsBody body)
@@ -249,6 +257,7 @@ public sealed partial class PhysicsWorld : IEngineModule
         foreach (var cs in body.shapes.ToArray()) Detach(cs);
         if (body.rigidbody != null)
         {
+            body.transform.AddPhysicsWatch(-1);
             body.body.BeginCollide -= beginContact;
             body.body.EndCollide -= endContact;
             body.rigidbody.pendingMovePosition = null;

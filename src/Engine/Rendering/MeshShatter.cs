@@ -17,9 +17,11 @@ public static class MeshShatter
     {
         if (normal.LengthSquared() < 1e-12f) throw new ArgumentException("a cutting plane needs a direction", nameof(normal));
         var n = Vector3.Normalize(normal);
-        var front = new Piece(mesh);
-        var back = new Piece(mesh);
-        var segments = new List<(Vertex a, Vertex b)>();
+        // The pieces' growing lists are kept from one cut to the next: a breaking object makes several cuts,
+        // and lists grown from empty each time left as much garbage again as the pieces themselves.
+        var front = Piece.Take(mesh);
+        var back = Piece.Take(mesh);
+        var segments = Piece.Segments();
         var tris = mesh.triangles;
         Span<Vertex> corner = stackalloc Vertex[3];
         Span<float> side = stackalloc float[3];
@@ -44,7 +46,10 @@ public static class MeshShatter
             front.Cap(segments, -n);
             back.Cap(segments, n);
         }
-        return (front.ToMesh(mesh.name), back.ToMesh(mesh.name));
+        var made = (front.ToMesh(mesh.name), back.ToMesh(mesh.name));
+        Piece.Give(front);
+        Piece.Give(back);
+        return made;
     }
 
     /// <summary>
@@ -142,14 +147,42 @@ public static class MeshShatter
         }
     }
 
-    private sealed class Piece(Mesh source)
+    private sealed class Piece
     {
+        [ThreadStatic] private static Stack<Piece>? free;
+        [ThreadStatic] private static List<(Vertex a, Vertex b)>? segments;
+
         private readonly List<Vector3> vertices = new();
         private readonly List<Vector3> normals = new();
         private readonly List<Color> colors = new();
         private readonly List<Vector2> uv = new();
         private readonly List<int> triangles = new();
-        private readonly bool hasUv = source.uv.Length > 0;
+        private bool hasUv;
+
+        public static Piece Take(Mesh source)
+        {
+            var piece = free is { Count: > 0 } ? free.Pop() : new Piece();
+            piece.hasUv = source.uv.Length > 0;
+            return piece;
+        }
+
+        public static void Give(Piece piece)
+        {
+            piece.vertices.Clear();
+            piece.normals.Clear();
+            piece.colors.Clear();
+            piece.uv.Clear();
+            piece.triangles.Clear();
+            (free ??= new Stack<Piece>()).Push(piece);
+        }
+
+        /// <summary>The cut's edges, emptied for a new cut.</summary>
+        public static List<(Vertex a, Vertex b)> Segments()
+        {
+            segments ??= new List<(Vertex a, Vertex b)>();
+            segments.Clear();
+            return segments;
+        }
 
         public void Add(Vertex a, Vertex b, Vertex c)
         {

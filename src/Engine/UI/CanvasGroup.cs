@@ -27,9 +27,11 @@ public sealed class CanvasGroup : Behaviour
     {
         for (var x = (Transform?)t; x != null; x = x.parent)
         {
-            foreach (var g in x.gameObject.GetComponents<CanvasGroup>())
+            // Asked for every control every frame: the components are looked through in place.
+            var components = x.gameObject.components;
+            for (var i = 0; i < components.Count; i++)
             {
-                if (!g.enabled) continue;
+                if (components[i] is not CanvasGroup { IsAlive: true } g || !g.enabled) continue;
                 if (!g.interactable) return false;
                 if (g.ignoreParentGroups) return true;
             }

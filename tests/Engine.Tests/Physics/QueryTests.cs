@@ -37,6 +37,35 @@ public sealed class QueryTests : IDisposable
         Assert.True(Physics.Raycast(Vector3.Zero, Vector3.UnitZ, 20f));
     }
 
+    /// <summary>
+    /// A box two levels below "root", or moved under "other" with its world place kept; then one object is moved
+    /// 20 along x. The ray along z at x = 20 meets the box only when the moved object carries it now.
+    /// </summary>
+    [Theory]
+    [InlineData(false, "root", true)]
+    [InlineData(false, "mid", true)]
+    [InlineData(false, "other", false)]
+    [InlineData(true, "other", true)]
+    [InlineData(true, "root", false)]
+    public void ARaySeesAColliderWhereWhatCarriesItWasMoved(bool reparented, string movedName, bool hitsThere)
+    {
+        var root = new GameObject("root");
+        var mid = new GameObject("mid");
+        mid.transform.SetParent(root.transform, false);
+        var other = new GameObject("other");
+        var box = PhysicsScene.FixedBox("box", new Vector3(0, 0, 5));
+        box.transform.SetParent(mid.transform, true);
+        host.Frame();
+        if (reparented) box.transform.SetParent(other.transform, true);
+        host.Frame();
+
+        var moved = new[] { root, mid, other }.Single(g => g.name == movedName);
+        moved.transform.position += new Vector3(20, 0, 0);
+
+        Assert.Equal(hitsThere, Physics.Raycast(new Vector3(20, 0, 0), Vector3.UnitZ, 20f));
+        Assert.Equal(!hitsThere, Physics.Raycast(Vector3.Zero, Vector3.UnitZ, 20f));
+    }
+
     [Fact]
     public void TriggersAreHitOnlyWhenTheQueryAllowsThem()
     {
