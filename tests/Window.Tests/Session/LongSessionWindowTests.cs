@@ -1,16 +1,18 @@
 using System.Numerics;
 using Sinkhole.Content;
 using Sinkhole.Engine;
+using Tutorial;
 
 namespace Sinkhole.Window.Tests;
 
 /// <summary>
 /// One long session of a new player, in one launch, played from outside with real presses only: the age question,
-/// the first match and its result form, the menu map, a free spin of the roulette and its card collected, the pregame
-/// form with a booster chosen, a second match with that booster pressed, its result form's task reward claimed, the
-/// settings page in Russian and back, a location bought with coins, a skin bought, a match on that location in that
-/// skin, and the quit form. Every step is judged by its screenshot; after the game has quit, the data folder holds
-/// every change.
+/// the first match and its result form with the tutorial's stages, the menu map's stages, a free spin of the roulette
+/// and its card collected as the tutorial leads, the pregame form the tutorial's last stage opens with a booster
+/// chosen, a second match with that booster pressed, its result form's task reward claimed, the settings page in
+/// Russian and back, a location bought with coins, a skin bought, a match on that location in that skin, and the quit
+/// form. Every step is judged by its screenshot; after the game has quit, the data folder holds every change, and a
+/// second launch shows the menu with no tutorial over it.
 /// </summary>
 public sealed class LongSessionWindowTests
 {
@@ -62,9 +64,9 @@ public sealed class LongSessionWindowTests
         using var folder = new TempFolder();
         var data = folder.File("data");
         SeedSettings(data);
-        var shots = new SessionShots(folder, RunSeconds);
+        var shots = new SessionShots(folder);
         var args = new List<string> { "--data", data, "--seed", "1", "--autoplay", "--seconds", RunSeconds.ToString() };
-        args.AddRange(shots.Arguments());
+        args.AddRange(shots.Arguments);
 
         var panel = Pixels.Rgb(ResultFormTemplates.PanelColor);
         var claim = Pixels.Rgb(TaskPanelKit.ClaimColor);
@@ -77,10 +79,10 @@ public sealed class LongSessionWindowTests
         try
         {
             // The age question, answered as a new player would.
-            var age = shots.After(app, TimeSpan.Zero, "age-question");
-            var window = XDoTool.FindWindow("Sinkhole", TimeSpan.FromSeconds(10)) ?? throw new InvalidOperationException($"no window: {app}");
-            Assert.True(Pixels.Share(age, p => Pixels.Near(p, (234, 234, 230), 12), Around(entry + new Vector2(110f, 0f), 20)) > 0.9f,
-                "the age entry is not on screen at the first launch");
+            var window = XDoTool.FindWindow("Sinkhole", TimeSpan.FromSeconds(60)) ?? throw new InvalidOperationException($"no window: {app}");
+            Assert.True(shots.Until(app, "age-question", age => Pixels.Share(age, p => Pixels.Near(p, (234, 234, 230), 12), Around(entry + new Vector2(110f, 0f), 20)) > 0.9f,
+                StepPatience) != null, "the age entry is not on screen at the first launch");
+            var tutorial = new TutorialWalk(app, window, shots);
             XDoTool.Click(window, entry);
             XDoTool.Type(window, "25");
             XDoTool.Click(window, accept);
@@ -91,36 +93,56 @@ public sealed class LongSessionWindowTests
             Assert.True(Pixels.Share(firstMatch, p => Pixels.Near(p, (0, 0, 0), 40), Around(new Vector2(640f, 352f), 12)) > 0.3f,
                 "the player's hole is not in the middle of the first match");
             WaitForEvent(app, data, "mainInfo", "place", 1, MatchPatience, byParameter: true);
-            var firstResult = shots.After(app, TimeSpan.FromSeconds(3), "first-result");
+
+            // The result form's tutorial: the place, the points, the best record, the coins, Replay, and Home, which
+            // moves it on itself and goes to the menu map. Round each opening the form shows through the shade.
+            var (place, firstResult) = tutorial.Next("tutorial-place", StepPatience);
             AssertResultForm(firstResult, result, panel, claim, claimable: 3);
-
-            // Home, to the menu map.
-            XDoTool.Click(window, result.home);
+            tutorial.Press(place);
+            foreach (var stage in new[] { "tutorial-points", "tutorial-best", "tutorial-coins", "tutorial-replay" }) tutorial.Through(stage, StepPatience);
+            var (home, _) = tutorial.Next("tutorial-home", StepPatience);
+            Assert.True(home.next == null && home.opening.Contains(result.home), $"the last stage does not open on the result form's Home ({home})");
+            tutorial.Press(home);
             WaitForEvent(app, data, "SceneLoaded", MenuMapScene.Path, 1, StepPatience);
-            var menu = shots.After(app, TimeSpan.FromSeconds(3.5), "menu-map");
-            AssertMenu(menu, background, menuPlay);
 
-            // A free spin of the roulette; its card collected.
+            // The menu map's first tutorial: the level, the energy, and the roulette, opened by its own press.
+            // The stages' panel stands over the Play button: under the tutorial only the map itself is judged.
+            var (level, menu) = tutorial.Next("tutorial-level", StepPatience);
+            AssertMenuMap(menu, background);
+            Assert.True(level.opening.Contains(menuMap.firstLevel), $"the level's stage does not open on the first level ({level})");
+            tutorial.Press(level);
+            tutorial.Through("tutorial-energy", StepPatience);
+            var (rouletteStage, _) = tutorial.Next("tutorial-roulette", StepPatience);
+            Assert.True(rouletteStage.opening.Contains(OnScreen(MenuRewardsTemplate.RouletteButtonPosition)), $"the roulette's stage opens elsewhere ({rouletteStage})");
             var stockBeforeSpin = SavedSettings.Ints(data);
-            XDoTool.Click(window, OnScreen(MenuRewardsTemplate.RouletteButtonPosition));
-            var roulette = shots.After(app, TimeSpan.FromSeconds(1.2), "roulette");
-            Assert.True(Pixels.Share(roulette, p => Pixels.Near(p, Pixels.Rgb(RouletteScreenTemplate.Backdrop), 14), new Rect(20f, 640f, 60f, 60f)) > 0.8f,
-                "the roulette did not open");
-            XDoTool.Click(window, OnScreen(RouletteScreenTemplate.SpinPosition));
-            WaitForEvent(app, data, "Spin", "Free", 1, StepPatience);
-            var won = shots.After(app, TimeSpan.FromSeconds(10), "roulette-won");
-            var wonCard = OnScreen(RouletteScreenTemplate.WonCardPosition + new Vector2(0f, 130f));
-            Assert.True(Pixels.Share(won, p => p.r > 190 && p.g > 190 && p.b > 190, new Rect(wonCard.X - 60f, wonCard.Y - 20f, 120f, 40f)) > 0.5f,
-                "the spin showed no won card");
-            // Collect stands beside the doubling offer or, without one, alone in the middle: pressed where it shows.
-            XDoTool.Click(window, GreenButtonOn(won, OnScreen(RouletteScreenTemplate.CollectPosition).Y));
-            var wonName = WaitForEvent(app, data, "Bonus", null, 1, StepPatience).value;
-            XDoTool.Click(window, RouletteBack);
-            AssertMenu(shots.After(app, TimeSpan.FromSeconds(1.5), "menu-after-roulette"), background, menuPlay);
+            tutorial.Press(rouletteStage);
 
-            // The first level's pregame form: every booster chosen before is let go, and Freeze chosen alone.
-            XDoTool.Click(window, menuMap.firstLevel);
-            var form = shots.After(app, TimeSpan.FromSeconds(1.2), "pregame");
+            // The roulette's tutorial: its free spin, the won card's Collect (beside the doubling offer when an
+            // advertisement is ready, else alone: the opening follows it), and Back.
+            var (_, roulette) = tutorial.Through("tutorial-spin", StepPatience);
+            Assert.True(Pixels.Share(roulette, TutorialPixels.ThroughShade(p => Pixels.Near(p, Pixels.Rgb(RouletteScreenTemplate.Backdrop), 14)),
+                new Rect(20f, 640f, 60f, 60f)) > 0.8f, "the roulette did not open");
+            WaitForEvent(app, data, "Spin", "Free", 1, StepPatience);
+            var (collect, won) = tutorial.Next("tutorial-collect", StepPatience);
+            var wonCard = OnScreen(RouletteScreenTemplate.WonCardPosition + new Vector2(0f, 130f));
+            Assert.True(Pixels.Share(won, TutorialPixels.ThroughShade(p => p.r > 190 && p.g > 190 && p.b > 190), new Rect(wonCard.X - 60f, wonCard.Y - 20f, 120f, 40f)) > 0.5f,
+                "the spin showed no won card");
+            Assert.True(collect.opening.Contains(GreenButtonOn(won, OnScreen(RouletteScreenTemplate.CollectPosition).Y)), $"the Collect stage opens beside Collect ({collect})");
+            tutorial.Press(collect);
+            var wonName = WaitForEvent(app, data, "Bonus", null, 1, StepPatience).value;
+            var (backStage, _) = tutorial.Next("tutorial-back", StepPatience);
+            Assert.True(backStage.opening.Contains(RouletteBack), $"the last roulette stage does not open on Back ({backStage})");
+            tutorial.Press(backStage);
+
+            // The menu's second tutorial: the skins, and the first level, whose press opens its pregame form.
+            var (_, menuAfterRoulette) = tutorial.Through("tutorial-skins", StepPatience);
+            AssertMenuMap(menuAfterRoulette, background);
+            var (play, _) = tutorial.Next("tutorial-play", StepPatience);
+            Assert.True(play.next == null && play.opening.Contains(menuMap.firstLevel), $"the last stage does not open on the first level ({play})");
+            tutorial.Press(play);
+
+            // The pregame form, with no overlay over it: every booster chosen before is let go, and Freeze chosen alone.
+            var form = tutorial.Cleared("pregame", StepPatience);
             Assert.True(Pixels.Share(form, p => Pixels.Near(p, formPanel, 14), Strip(pregame.panel)) > 0.8f, "the first level did not open the pregame form");
             foreach (var card in cards.Where(c => c.booster != Boosters.Freeze && IsChosen(form, c, chosen)))
                 XDoTool.Click(window, card.press);
@@ -224,9 +246,7 @@ public sealed class LongSessionWindowTests
                 "the quit form shows no No");
             XDoTool.Click(window, QuitYes);
             var run = app.WaitForExit(StepPatience);
-            // The screenshots still asked for when the player quits are reported as not taken, and only they may be.
-            var stray = run.errors.Split('\n').Select(l => l.Trim()).Where(l => l.Length > 0 && !l.StartsWith("Sinkhole: screenshot not taken:", StringComparison.Ordinal));
-            Assert.True(run.exitCode == 0 || (run.exitCode == 1 && !stray.Any()), $"the quit form's Yes did not end the game cleanly: {run}");
+            Assert.True(run.exitCode == 0, $"the quit form's Yes did not end the game cleanly: {run}");
 
             // Every change, read back from the data folder.
             var saved = SavedSettings.Ints(data);
@@ -237,7 +257,9 @@ public sealed class LongSessionWindowTests
             var texts = SavedSettings.Texts(data);
             Assert.Equal("Acid", texts[PlayerPrefsController.CurrentSkin]);
             Assert.Equal("en", texts[Sinkhole.Engine.Localization.LanguageKey]);
+            foreach (var key in TutorialDone.Keys) Assert.Equal(MainTutorial.Done, saved.GetValueOrDefault(key, -1));
             AssertProgress(folder, data, forSale.map);
+            AssertRelaunchShowsNoTutorial(folder, data);
         }
         finally
         {
@@ -248,10 +270,9 @@ public sealed class LongSessionWindowTests
     private static void SeedSettings(string data)
     {
         var ints = new Dictionary<string, int> { [HoinsController.WalletKey] = StartCoins };
-        // The tutorial is marked done: its overlays are played through by their own tests.
-        foreach (var key in MainSettings.TutorialKeys) ints[key] = 100;
-        // A bought location moves the player past the levels of the rate-us and social-page prompts, which then stand
-        // over the menu once each; they have their own tests, so here they count as used.
+        // Still needed with the tutorial played: a bought location moves the player past the levels of the rate-us and
+        // social-page prompts, which then stand over the menu once each, over the quit button; they have their own
+        // tests, so here they count as used.
         for (var level = 0; level <= 200; level++)
         {
             ints[PlayerPrefsController.RateUsStatus + level] = 2;
@@ -260,18 +281,26 @@ public sealed class LongSessionWindowTests
         SavedSettings.Write(data, ints);
     }
 
+    /// <summary>The result panel and its claimable tasks, seen as they are or through the tutorial's shade.</summary>
     private static void AssertResultForm(PngImage form, ResultFormProbe.Layout layout, (byte, byte, byte) panel, (byte, byte, byte) claim, int claimable)
     {
         var strip = new Rect(layout.panel.xMin + 12f, layout.panel.center.Y - 20f, 14f, 40f);
-        Assert.True(Pixels.Share(form, p => Pixels.Near(p, panel, 14), strip) > 0.8f, "the result panel is not on screen");
-        var offered = layout.tasks.claims.Count(c => Pixels.Share(form, p => Pixels.Near(p, claim, 30), c) > 0.4f);
+        Assert.True(Pixels.Share(form, TutorialPixels.ThroughShade(p => Pixels.Near(p, panel, 14)), strip) > 0.8f, "the result panel is not on screen");
+        var offered = layout.tasks.claims.Count(c => Pixels.Share(form, TutorialPixels.ThroughShade(p => Pixels.Near(p, claim, 30)), c) > 0.4f);
         Assert.Equal(claimable, offered);
     }
 
     private static void AssertMenu(PngImage menu, (byte, byte, byte) background, ((byte r, byte g, byte b) colour, Rect edge) play)
     {
-        Assert.True(Pixels.Share(menu, p => Pixels.Near(p, background, 12), new Rect(20f, 620f, 80f, 80f)) > 0.9f, "the menu map is not on screen");
+        AssertMenuMap(menu, background);
         Assert.True(Pixels.Share(menu, p => Pixels.Near(p, play.colour, 12), play.edge) > 0.8f, "the menu map's Play button is not on screen");
+    }
+
+    /// <summary>The menu map's backdrop, seen as it is or through the tutorial's shade.</summary>
+    private static void AssertMenuMap(PngImage menu, (byte, byte, byte) background)
+    {
+        Assert.True(Pixels.Share(menu, TutorialPixels.ThroughShade(p => Pixels.Near(p, background, 12)), new Rect(20f, 620f, 80f, 80f)) > 0.9f,
+            "the menu map is not on screen");
     }
 
     /// <summary>A booster card won on the roulette ("Killerx1...") adds its count to the stock; a coin card shows in the wallet.</summary>
@@ -299,6 +328,17 @@ public sealed class LongSessionWindowTests
         Assert.Equal([true, false, false], first.playerLevelId.Take(3).Select(id => first.tasks[id].isRewardGot));
         Assert.True(MapsDataBase.GetMap(boughtMap).isOpen, "the bought location's map is closed after the relaunch");
         Assert.True(MapsDataBase.GetMap(boughtMap).GetLevel(0).isOpen, "the bought location's first level is closed after the relaunch");
+    }
+
+    /// <summary>Launched again on the same data folder, the game opens on the menu map with no tutorial over it.</summary>
+    private static void AssertRelaunchShowsNoTutorial(TempFolder folder, string data)
+    {
+        var again = folder.File("again.png");
+        var second = SinkholeApp.RunInWindow(["--data", data, "--seed", "1", "--seconds", "10", "--screenshot", again, "--at", "9"]);
+        Assert.True(second.exitCode == 0, second.ToString());
+        var menu = PngImage.Load(again);
+        Assert.Null(TutorialPixels.Read(menu));
+        Assert.True(Pixels.Near(Pixels.Patch(menu, new Vector2(60f, 660f)), Pixels.Rgb(MenuMapScene.Background), 30), "the relaunch does not show the menu map clear");
     }
 
     private static void CopyFolder(string from, string to)

@@ -1,47 +1,58 @@
-using System.Globalization;
-
 namespace Sinkhole.Window.Tests;
 
 /// <summary>
-/// The screenshots of a long run, one a second of the run's clock: the test asks for the first one written after a
-/// moment, keeps the ones it judges (under the step's name) and throws the others away as it goes. When
+/// The screenshots of a long run, each taken when the test asks for it (the program runs with
+/// <c>--shots-on-request</c>): the ones the test judges are kept under the step's name, the others thrown away. When
 /// SINKHOLE_SESSION_SHOTS names a folder, the kept ones are copied there for a person to look at.
 /// </summary>
 public sealed class SessionShots
 {
     public const string CopyVariable = "SINKHOLE_SESSION_SHOTS";
 
+    private static readonly TimeSpan Answer = TimeSpan.FromSeconds(30);
+
     private readonly TempFolder folder;
-    private readonly List<string> pending = new();
+    private readonly ShotRequests requests;
     private readonly List<string> kept = new();
 
-    public SessionShots(TempFolder folder, int seconds)
+    public SessionShots(TempFolder folder)
     {
         this.folder = folder;
-        for (var at = 1; at <= seconds; at++) pending.Add(folder.File($"at{at:0000}.png"));
+        requests = new ShotRequests(folder.File("requested"));
     }
 
-    /// <summary>The program's arguments that take the screenshots.</summary>
-    public IEnumerable<string> Arguments() =>
-        pending.SelectMany((shot, i) => new[] { "--screenshot", shot, "--at", (i + 1).ToString(CultureInfo.InvariantCulture) });
+    /// <summary>The program's arguments that answer the requests.</summary>
+    public string[] Arguments => requests.Arguments;
 
-    /// <summary>The first screenshot written at least <paramref name="wait"/> from now, kept under the step's name.</summary>
+    /// <summary>A screenshot taken <paramref name="wait"/> from now (an animation's length), kept under the step's name.</summary>
     public PngImage After(RunningApp app, TimeSpan wait, string step)
     {
-        var from = DateTime.UtcNow + wait;
-        string? shot = null;
-        Assert.True(app.WaitFor(() => (shot = pending.Where(File.Exists).FirstOrDefault(s => File.GetLastWriteTimeUtc(s) >= from)) != null,
-            TimeSpan.FromSeconds(60) + wait), $"no screenshot of '{step}': {app}");
-        // The program may still be writing it.
-        Thread.Sleep(200);
-        var image = PngImage.Load(shot!);
-        var name = folder.File($"{kept.Count + 1:00}-{step}.png");
-        File.Copy(shot!, name, overwrite: true);
-        kept.Add(name);
-        foreach (var old in pending.TakeWhile(s => s != shot).Append(shot!).Where(File.Exists).ToList()) File.Delete(old);
-        pending.RemoveAll(s => string.CompareOrdinal(s, shot) <= 0);
+        if (wait > TimeSpan.Zero) Thread.Sleep(wait);
+        var image = Peek(app);
+        Assert.True(image != null, $"no screenshot of '{step}': {app}");
+        Keep(step);
         return image;
     }
+
+    /// <summary>Screenshots until one is accepted, kept under the step's name; null when none was before the time ran out.</summary>
+    public PngImage? Until(RunningApp app, string step, Func<PngImage, bool> accept, TimeSpan timeout)
+    {
+        var until = DateTime.UtcNow + timeout;
+        while (DateTime.UtcNow < until && !app.HasExited)
+        {
+            if (Peek(app) is { } image && accept(image))
+            {
+                Keep(step);
+                return image;
+            }
+            if (requests.lastPath is { } rejected) File.Delete(rejected);
+            Thread.Sleep(300);
+        }
+        return null;
+    }
+
+    /// <summary>A screenshot of now, not kept; null when the program did not answer.</summary>
+    public PngImage? Peek(RunningApp app) => requests.Take(app, Answer);
 
     /// <summary>Copies the kept screenshots to the folder the environment names, if it names one.</summary>
     public void CopyOut()
@@ -50,5 +61,12 @@ public sealed class SessionShots
         if (string.IsNullOrEmpty(target)) return;
         Directory.CreateDirectory(target);
         foreach (var shot in kept) File.Copy(shot, Path.Combine(target, Path.GetFileName(shot)), overwrite: true);
+    }
+
+    private void Keep(string step)
+    {
+        var name = folder.File($"{kept.Count + 1:00}-{step}.png");
+        File.Copy(requests.lastPath!, name, overwrite: true);
+        kept.Add(name);
     }
 }

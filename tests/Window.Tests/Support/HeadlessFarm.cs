@@ -8,14 +8,7 @@ public static class HeadlessFarm
 {
     public static HeadlessHost Play(TempFolder folder)
     {
-        var host = new HeadlessHost(60, dataFolder: folder.File("data"));
-        TutorialDone.Mark();
-        ApplicationController.Reset();
-        // The progress store is static: without this, a match measured after another test plays on that test's progress.
-        MapsDataBase.Reset();
-        Messenger.Initialize();
-        ContentRegistry.RegisterAll();
-        SceneManager.Register(FarmScene.Definition());
+        var host = HeadlessGame.Fresh(folder, FarmScene.Definition());
         host.Runtime.LoadSceneNow(FarmScene.BuildIndex);
         host.RunUntil(() => LocalInformation.startTimer is { IsAlive: false } && Time.timeScale > 0f, 10f);
         return host;

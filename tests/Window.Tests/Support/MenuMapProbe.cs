@@ -16,17 +16,7 @@ public static class MenuMapProbe
     public static Layout Measure()
     {
         using var folder = new TempFolder();
-        using var host = new HeadlessHost(60, dataFolder: folder.File("data"));
-        TutorialDone.Mark();
-        ApplicationController.Reset();
-        MapsDataBase.Reset();
-        Messenger.Initialize();
-        ContentRegistry.RegisterAll();
-        SceneManager.Register(MenuMapScene.Definition());
-        SceneManager.Register(FarmScene.Definition());
-        host.Runtime.LoadSceneNow(MenuMapScene.BuildIndex);
-        host.Seconds(1.2f);
-        UiSystem.Current.Refresh();
+        using var host = OpenMenu(folder);
         var scroll = EngineObject.FindObjectOfType<ScrollController>()!;
         Image Preview(int page) => scroll.locations[page].transform.Find(MapPageTemplate.PreviewName)!.GetComponent<Image>()!;
         var preview = Preview(0).rectTransform.screenRect;
@@ -50,6 +40,16 @@ public static class MenuMapProbe
             .Select(r => r.screenRect).ToArray();
         var formPlay = ((RectTransform)form.Find(PregameForm.PanelName + "/" + PregameForm.PlayName)!).screenCenter;
         return new Layout(preview, Pixels.Rgb(Preview(0).color), Pixels.Rgb(Preview(1).color), from, to, left, firstLevel, panel, slots, formPlay);
+    }
+
+    /// <summary>A player past the tutorial on the menu map, built headless in this process, laid out on a 1280×720 screen.</summary>
+    public static HeadlessHost OpenMenu(TempFolder folder)
+    {
+        var host = HeadlessGame.Fresh(folder, MenuMapScene.Definition(), FarmScene.Definition());
+        host.Runtime.LoadSceneNow(MenuMapScene.BuildIndex);
+        host.Seconds(1.2f);
+        UiSystem.Current.Refresh();
+        return host;
     }
 
     public static Result MeasureResult() => ResultFormProbe.OnTheResultForm(() =>

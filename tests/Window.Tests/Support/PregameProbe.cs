@@ -17,13 +17,7 @@ public static class PregameProbe
     public static Layout Measure()
     {
         using var folder = new TempFolder();
-        using var host = new HeadlessHost(60, dataFolder: folder.File("data"));
-        TutorialDone.Mark();
-        ApplicationController.Reset();
-        Messenger.Initialize();
-        ContentRegistry.RegisterAll();
-        SceneManager.Register(MenuMapScene.Definition());
-        SceneManager.Register(FarmScene.Definition());
+        using var host = HeadlessGame.Fresh(folder, MenuMapScene.Definition(), FarmScene.Definition());
         host.Runtime.LoadSceneNow(MenuMapScene.BuildIndex);
         // The menu warms its pregame form up first; it is shut again once that is over.
         host.Seconds(1.1f);

@@ -60,12 +60,7 @@ public static class ResultFormProbe
     public static ((byte r, byte g, byte b) colour, Rect edge) MenuPlayButton()
     {
         using var folder = new TempFolder();
-        using var host = new HeadlessHost(60, dataFolder: folder.File("data"));
-        TutorialDone.Mark();
-        ApplicationController.Reset();
-        Messenger.Initialize();
-        ContentRegistry.RegisterAll();
-        SceneManager.Register(MenuMapScene.Definition());
+        using var host = HeadlessGame.Fresh(folder, MenuMapScene.Definition());
         host.Runtime.LoadSceneNow(MenuMapScene.BuildIndex);
         // The menu's buttons are out of the way while it warms its pregame form up.
         host.Seconds(1.1f);

@@ -20,7 +20,7 @@ public static class SessionProbe
     public static IReadOnlyList<BoosterCard> PregameCards()
     {
         using var folder = new TempFolder();
-        using var host = Menu(folder);
+        using var host = MenuMapProbe.OpenMenu(folder);
         EngineObject.FindObjectOfType<MenuMapPlay>()!.GoPregame();
         host.Seconds(1f);
         UiSystem.Current.Refresh();
@@ -38,7 +38,7 @@ public static class SessionProbe
     public static ForSale LocationForSale()
     {
         using var folder = new TempFolder();
-        using var host = Menu(folder);
+        using var host = MenuMapProbe.OpenMenu(folder);
         GameObject.Find(LocationCardsTemplate.ButtonName)!.GetComponent<Button>()!.Press();
         host.Seconds(1.5f);
         UiSystem.Current.Refresh();
@@ -67,20 +67,5 @@ public static class SessionProbe
         UiSystem.Current.Refresh();
         return LocalInformation.pauseForm!.GetComponentsInChildren<Button>().Single(b => b.gameObject.name == ResultFormTemplates.HomeName)
             .rectTransform.screenCenter;
-    }
-
-    private static HeadlessHost Menu(TempFolder folder)
-    {
-        var host = new HeadlessHost(60, dataFolder: folder.File("data"));
-        ApplicationController.Reset();
-        MapsDataBase.Reset();
-        Messenger.Initialize();
-        ContentRegistry.RegisterAll();
-        SceneManager.Register(MenuMapScene.Definition());
-        SceneManager.Register(FarmScene.Definition());
-        host.Runtime.LoadSceneNow(MenuMapScene.BuildIndex);
-        host.Seconds(1.2f);
-        UiSystem.Current.Refresh();
-        return host;
     }
 }

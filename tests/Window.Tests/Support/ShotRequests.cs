@@ -13,6 +13,9 @@ public sealed class ShotRequests
 
     public string folder { get; }
 
+    /// <summary>The file of the last screenshot taken.</summary>
+    public string? lastPath { get; private set; }
+
     /// <summary>The command-line pair that makes the program answer this folder's requests.</summary>
     public string[] Arguments => ["--shots-on-request", folder];
 
@@ -29,6 +32,7 @@ public sealed class ShotRequests
             try
             {
                 image = PngImage.Load(png);
+                lastPath = png;
                 return true;
             }
             catch (Exception)

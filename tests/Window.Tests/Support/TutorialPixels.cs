@@ -48,6 +48,17 @@ public sealed class TutorialPixels
         return cos >= MathF.Cos(degrees * MathF.PI / 180f);
     }
 
+    /// <summary>
+    /// A test of a pixel that also holds for the pixel seen through the overlay's shade: what the screen shows round
+    /// the opening, darkened, still judged by its own colours.
+    /// </summary>
+    public static Func<(byte r, byte g, byte b), bool> ThroughShade(Func<(byte r, byte g, byte b), bool> kind)
+    {
+        var kept = 1f - TutorialOverlayTemplate.Shade.a;
+        byte Lift(byte v) => (byte)Math.Min(255f, MathF.Round(v / kept));
+        return p => kind(p) || kind((Lift(p.r), Lift(p.g), Lift(p.b)));
+    }
+
     /// <summary>The overlay in a screenshot, or null when it shows no opening and arrow.</summary>
     public static TutorialPixels? Read(PngImage image)
     {
