@@ -186,7 +186,6 @@ public static class LocalInformation
     {
         playerGO = null;
         gameOver = null;
-        rewardForm = null;
         lastTime = null;
         scoresParent = null;
         scoresPlayerGO = null;
