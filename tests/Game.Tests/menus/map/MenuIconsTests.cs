@@ -5,16 +5,17 @@ using TesmerGames.AppADS;
 namespace Sinkhole.Game.Tests.Menus.Map;
 
 /// <summary>
-/// The menu's icons are pictures: a small, square-cornered white box with nothing in it is an icon whose picture
+/// The menu's icons are pictures: a small, square-cornered pale box with nothing in it is an icon whose picture
 /// was never given, and the player sees a plain white block.
 /// </summary>
 public sealed class MenuIconsTests
 {
     [Theory]
-    [InlineData(null)]
-    [InlineData(MenuRewardsTemplate.RouletteButtonName)]
-    [InlineData(SkinScreenTemplate.OpenName)]
-    public void No_icon_in_view_is_a_bare_white_block(string? opened)
+    [InlineData(null, VideoIcon.Name)]
+    [InlineData(MenuRewardsTemplate.RouletteButtonName, VideoIcon.Name)]
+    [InlineData(SkinScreenTemplate.OpenName, VideoIcon.Name)]
+    [InlineData(MenuMapScene.PlayName, "Lock")]
+    public void No_icon_in_view_is_a_bare_white_block(string? opened, string icon)
     {
         using var game = new GameTestHost(registerContent: true);
         SceneManager.Register(MenuMapScene.Definition());
@@ -36,14 +37,15 @@ public sealed class MenuIconsTests
         var blocks = EngineObject.FindObjectsOfType<Image>().Where(i => i.gameObject.activeInHierarchy && BareWhiteBlock(i)).Select(Path).ToList();
 
         Assert.Empty(blocks);
-        Assert.Contains(EngineObject.FindObjectsOfType<Image>(), i => i.gameObject.activeInHierarchy && i.name == VideoIcon.Name);
+        // The screen's own icon is in view, drawn.
+        Assert.Contains(EngineObject.FindObjectsOfType<Image>(), i => i.gameObject.activeInHierarchy && i.name == icon && i.activeSprite != null);
     }
 
     private static bool BareWhiteBlock(Image image)
     {
         var size = image.rectTransform.sizeDelta;
         var c = image.color;
-        return image.activeSprite == null && c.r > 0.9f && c.g > 0.9f && c.b > 0.9f && c.a > 0.3f
+        return image.activeSprite == null && c.r > 0.7f && c.g > 0.7f && c.b > 0.7f && c.a > 0.3f
             && size.X is > 0f and <= 100f && size.Y is > 0f and <= 100f
             && image.cornerRadius < 0.3f * MathF.Min(size.X, size.Y) && image.transform.childCount == 0;
     }
