@@ -186,6 +186,7 @@ public static class LocalInformation
     {
         playerGO = null;
         gameOver = null;
+        rewardForm = null;
         lastTime = null;
         scoresParent = null;
         scoresPlayerGO = null;

@@ -85,7 +85,10 @@ public sealed class MatchCanvasLayoutTests
 
         match.Manager.AddTime();
         match.Host.Frame();
-        Assert.Contains(Displays(), d => d.name == "Boosters");
+        Assert.True(Displays().Any(d => d.name == "Boosters"),
+            $"the booster row stays hidden after extra time: result form up {LocalInformation.gameOver?.activeInHierarchy}, "
+            + $"offer up {LocalInformation.rewardForm?.activeInHierarchy} (alive {LocalInformation.rewardForm?.IsAlive}), "
+            + $"match ended {match.Manager.isEnded}, row alpha {speed.transform.parent!.GetComponent<CanvasGroup>()!.alpha}");
         Assert.True(match.Host.RunUntil(() => stopped > 0, Extentions.GetBoosterContainer(Boosters.Speed)!.workTime + 1f),
             "the speed booster pressed before the end never ended");
     }
