@@ -124,7 +124,8 @@ public static class LocationCardsTemplate
         button.onClick.AddListener(() => select.OnSelectLocation(true));
         var title = FormKit.Text("Name", face.transform, new Vector2(0f, 150f), new Vector2(380f, 100f), "", 64f, FormKit.Ink);
         // A location's card shows its name in the player's language; the card is named after it for the row.
-        if (Enum.TryParse<Locations>(name, out _)) title.gameObject.AddComponent<LocalizedLabel>().term = "Locations/" + name.ToUpperInvariant();
+        if (name != LocationRowLayout.SoonName && Enum.TryParse<Locations>(name, out _))
+            title.gameObject.AddComponent<LocalizedLabel>().term = "Locations/" + name.ToUpperInvariant();
         else title.text = name;
         var badge = FormKit.Box(BadgeName, face.transform, new Vector2(CardSize.X / 2f - 20f, CardSize.Y / 2f - 20f), new Vector2(44f, 44f), LevelButtonTemplate.Alarm, 22f);
         badge.raycastTarget = false;

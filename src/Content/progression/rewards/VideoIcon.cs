@@ -42,21 +42,10 @@ public static class VideoIcon
         {
             var hits = 0;
             for (var s = 0; s < 4; s++)
-                if (Inside(new Vector2(x + 0.25f + (s % 2) * 0.5f, y + 0.25f + (s / 2) * 0.5f), a, b, c)) hits++;
+                if (MatchFormKit.Inside(new Vector2(x + 0.25f + (s % 2) * 0.5f, y + 0.25f + (s / 2) * 0.5f), a, b, c)) hits++;
             var i = (y * Width + x) * 4 + 3;
             pixels[i] = (byte)(pixels[i] * (4 - hits) / 4);
         }
         return new Sprite("VideoIcon", Width, Height, pixels);
-    }
-
-    private static bool Inside(Vector2 p, Vector2 a, Vector2 b, Vector2 c)
-    {
-        static float Side(Vector2 p, Vector2 q, Vector2 r) => (p.X - r.X) * (q.Y - r.Y) - (q.X - r.X) * (p.Y - r.Y);
-        var d1 = Side(p, a, b);
-        var d2 = Side(p, b, c);
-        var d3 = Side(p, c, a);
-        var negative = d1 < 0 || d2 < 0 || d3 < 0;
-        var positive = d1 > 0 || d2 > 0 || d3 > 0;
-        return !(negative && positive);
     }
 }
