@@ -132,7 +132,8 @@ internal static class MatchFormKit
         return new Sprite("Reload", size, size, pixels);
     }
 
-    private static bool Inside(Vector2 p, Vector2 a, Vector2 b, Vector2 c)
+    /// <summary>Whether <paramref name="p"/> lies in the triangle a, b, c (either winding).</summary>
+    public static bool Inside(Vector2 p, Vector2 a, Vector2 b, Vector2 c)
     {
         static float Side(Vector2 p, Vector2 q, Vector2 r) => (p.X - r.X) * (q.Y - r.Y) - (q.X - r.X) * (p.Y - r.Y);
         var d1 = Side(p, a, b);

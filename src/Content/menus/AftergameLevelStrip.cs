@@ -38,6 +38,6 @@ public static class AftergameLevelStrip
         FormKit.Text("Number", face.transform, Vector2.Zero, ButtonSize - new Vector2(8f, 8f), "", 34f, Color.white).text = (level + 1).ToString();
         face.gameObject.SetActive(false);
         foreach (var spare in new[] { "Open", "Current", "Stars" }) FormKit.Rect(spare, root, Vector2.Zero, Vector2.Zero).gameObject.SetActive(false);
-        LevelButtonTemplate.RewardMarker(root, new Vector2(ButtonSize.X / 2f - 6f, ButtonSize.Y / 2f - 6f), 20f, 10f);
+        LevelButtonTemplate.RewardMarker(root, new Vector2(ButtonSize.X / 2f - 6f, ButtonSize.Y / 2f - 6f), 20f);
     }
 }

@@ -22,8 +22,12 @@ public static class EventMenuTemplate
 
     public static readonly Vector2 ButtonPosition = new(810f, 0f);
     public static readonly Vector2 ButtonSize = new(270f, 140f);
-    /// <summary>The tutorial's note, left of the button.</summary>
-    public static readonly Vector2 TutorialPosition = new(440f, 0f);
+    /// <summary>
+    /// The tutorial's note, its top edge from the canvas's, in the free strip at the top between the settings button and the energy bar, above the
+    /// map's name: it covers no level button while it waits to be pressed away.
+    /// </summary>
+    public static readonly Vector2 TutorialPosition = new(-90f, -10f);
+    public static readonly Vector2 TutorialSize = new(600f, 124f);
     public static readonly Vector2 PanelSize = new(1400f, 880f);
     public static readonly Color Face = Color.FromHex("#2F7D4A");
     public static readonly Color Track = Color.FromHex("#1B2440");
@@ -162,11 +166,15 @@ public static class EventMenuTemplate
 
     private static GameObject Tutorial(Transform canvas)
     {
-        var note = FormKit.Box(TutorialName, canvas, TutorialPosition, new Vector2(440f, 170f), FormKit.Field, 30f);
+        var note = FormKit.Box(TutorialName, canvas, TutorialPosition, TutorialSize, FormKit.Field, 30f);
         note.raycastTarget = true;
+        // Hung from the top edge, as the buttons beside it are, so it keeps to the strip in any window.
+        var rt = note.rectTransform;
+        rt.anchorMin = rt.anchorMax = rt.pivot = new Vector2(0.5f, 1f);
+        rt.anchoredPosition = TutorialPosition;
         var button = note.gameObject.AddComponent<Button>();
         button.targetGraphic = note;
-        FormKit.Text("Text", note.transform, Vector2.Zero, new Vector2(400f, 140f), TutorialTerm, 36f, FormKit.Ink);
+        FormKit.Text("Text", note.transform, Vector2.Zero, TutorialSize - new Vector2(40f, 20f), TutorialTerm, 34f, FormKit.Ink);
         note.gameObject.SetActive(false);
         return note.gameObject;
     }

@@ -49,18 +49,19 @@ public static class LevelButtonTemplate
         alarm.gameObject.SetActive(false);
         stars.gameObject.SetActive(false);
 
-        RewardMarker(root, new Vector2(-Size.X / 2f + 10f, Size.Y / 2f - 6f), 48f, 10f);
+        RewardMarker(root, new Vector2(-Size.X / 2f + 10f, Size.Y / 2f - 6f), 48f);
         return root;
     }
 
     /// <summary>The map-reward marker of a level button: one face per reward state, hidden until the level shows it.</summary>
-    public static RectTransform RewardMarker(Transform parent, Vector2 at, float side, float radius)
+    public static RectTransform RewardMarker(Transform parent, Vector2 at, float side)
     {
         var marker = FormKit.Rect("MapReward", parent, at, new Vector2(side, side));
         var state = marker.gameObject.AddComponent<SetRewardState>();
         foreach (var (name, colour) in new[] { ("Disable", StarEmpty), ("Active", RewardActive), ("Claimed", RewardClaimed) })
         {
-            var box = FormKit.Box(name, marker, Vector2.Zero, new Vector2(side, side), colour, radius);
+            var box = FormKit.Box(name, marker, Vector2.Zero, new Vector2(side, side), colour);
+            box.sprite = GiftIcon.Sprite;
             box.raycastTarget = false;
             box.gameObject.SetActive(false);
             state._stateObjects.Add(box.gameObject);

@@ -20,6 +20,8 @@ public static class LocationCardsTemplate
     public static readonly Vector2 CardSize = new(420f, 520f);
     public static readonly Color CardColour = Color.FromHex("#F4F4F0");
     public static readonly Color FrameColour = Color.FromHex("#F39C2B");
+    /// <summary>The price button's face: light, so the purple of a price the player can pay reads on it.</summary>
+    public static readonly Color PriceFace = Color.FromHex("#E4DAFB");
 
     public sealed record Parts(GameObject row, LocationsButtonReaction open, OkLocations close, RectTransform cards);
 
@@ -120,12 +122,16 @@ public static class LocationCardsTemplate
         button.interactable = false;
         var select = face.gameObject.AddComponent<SelectLocation>();
         button.onClick.AddListener(() => select.OnSelectLocation(true));
-        FormKit.Text("Name", face.transform, new Vector2(0f, 150f), new Vector2(380f, 100f), "", 64f, FormKit.Ink).text = name;
+        var title = FormKit.Text("Name", face.transform, new Vector2(0f, 150f), new Vector2(380f, 100f), "", 64f, FormKit.Ink);
+        // A location's card shows its name in the player's language; the card is named after it for the row.
+        if (name != LocationRowLayout.SoonName && Enum.TryParse<Locations>(name, out _))
+            title.gameObject.AddComponent<LocalizedLabel>().term = "Locations/" + name.ToUpperInvariant();
+        else title.text = name;
         var badge = FormKit.Box(BadgeName, face.transform, new Vector2(CardSize.X / 2f - 20f, CardSize.Y / 2f - 20f), new Vector2(44f, 44f), LevelButtonTemplate.Alarm, 22f);
         badge.raycastTarget = false;
         badge.gameObject.SetActive(false);
 
-        var priceBox = FormKit.Box("PriceButton", root, new Vector2(0f, -170f), new Vector2(220f, 90f), FormKit.Panel, 30f);
+        var priceBox = FormKit.Box("PriceButton", root, new Vector2(0f, -170f), new Vector2(220f, 90f), PriceFace, 30f);
         priceBox.raycastTarget = true;
         FormKit.Text("Price", priceBox.transform, Vector2.Zero, new Vector2(200f, 80f), "", 48f, Color.white);
         var priceButton = priceBox.gameObject.AddComponent<Button>();

@@ -25,11 +25,13 @@ public static class MapPageTemplate
     {
         var name = MainSettings.GetEnumName(data.sceneLocalizeName);
         var page = FormKit.Rect(name, strip, new Vector2(map * ScrollController.PageWidth, 0f), Size);
-        FormKit.Text("Name", page, new Vector2(0f, 310f), new Vector2(900f, 90f), "", 64f, Color.white).text = name;
+        // The page is named after its location for the strip; what it shows is the name in the player's language.
+        var title = "Locations/" + data.sceneLocalizeName.ToUpperInvariant();
+        FormKit.Text("Name", page, new Vector2(0f, 310f), new Vector2(900f, 90f), title, 64f, Color.white);
 
         var preview = FormKit.Box(PreviewName, page, new Vector2(0f, 150f), PreviewSize, Tints[data.sceneOldIndex % Tints.Length], 36f);
         preview.raycastTarget = false;
-        FormKit.Text("Title", preview.transform, Vector2.Zero, PreviewSize - new Vector2(60f, 60f), "", 96f, new Color(1f, 1f, 1f, 0.35f)).text = name;
+        FormKit.Text("Title", preview.transform, Vector2.Zero, PreviewSize - new Vector2(60f, 60f), title, 96f, new Color(1f, 1f, 1f, 0.35f));
         var light = FormKit.Box("Light", preview.transform, new Vector2(PreviewSize.X / 2f - 50f, PreviewSize.Y / 2f - 50f), new Vector2(44f, 44f),
             Color.FromHex("#FFE680"), 22f);
         light.raycastTarget = false;

@@ -157,7 +157,7 @@ public static class PregameForm
             open.gameObject.SetActive(false);
             return;
         }
-        UiKit.Box("Lock", closed.rectTransform, Middle, new Vector2(0f, 4f), new Vector2(36f, 30f), MatchFormKit.Muted, 6f);
+        UiKit.Box("Lock", closed.rectTransform, Middle, new Vector2(0f, 4f), LockIcon.Size(36f), MatchFormKit.Muted, 0f).sprite = LockIcon.Sprite;
         PriceLook("Short", closed.rectTransform, mode, MatchFormKit.Muted.WithAlpha(0.5f), MatchFormKit.Muted);
         PriceLook("Afford", closed.rectTransform, mode, MatchFormKit.Gold, MatchFormKit.Ink);
         closed.gameObject.SetActive(false);

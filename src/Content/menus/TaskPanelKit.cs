@@ -82,6 +82,9 @@ public static class TaskPanelKit
             Color.white, () => { });
         var changeLabel = change.GetComponentInChildren<Label>()!;
         changeLabel.fontSize = 20f;
+        changeLabel.maxSize = 20f;
+        // Two words on two lines read larger than on one line shrunk to the button's width ("Другое задание").
+        changeLabel.wrap = true;
         change.onClick.AddListener(() => panel.DoChangeTask(slot));
         change.gameObject.SetActive(false);
         panel.changeTaskButtons[slot] = change.gameObject;

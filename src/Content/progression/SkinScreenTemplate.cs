@@ -36,6 +36,9 @@ public static class SkinScreenTemplate
     public static readonly Color Disc = Color.FromHex("#15151A");
     public static readonly Color Grey = Color.FromHex("#7A7F8C");
     public static readonly Color Badge = Color.FromHex("#E2483D");
+    /// <summary>A skin price the player cannot pay yet, and the pill it stands on.</summary>
+    public static readonly Color PoorPrice = Color.FromHex("#FF9A8F");
+    public static readonly Color PoorPriceBack = FormKit.Ink.WithAlpha(0.85f);
 
     public const string RowName = "CardsButton";
     public const string MarkerName = "Marker";
@@ -204,11 +207,11 @@ public static class SkinScreenTemplate
         var adPress = ad.gameObject.AddComponent<Button>();
         adPress.targetGraphic = ad;
         ad.gameObject.AddComponent<ButtonEffect>();
-        FormKit.Box("Video", ad.transform, new Vector2(-50f, 0f), new Vector2(60f, 44f), Color.white, 8f).raycastTarget = false;
+        VideoIcon.Build(ad.transform, new Vector2(-50f, 0f), Color.white);
         FormKit.Text("Label", ad.transform, new Vector2(40f, 0f), new Vector2(110f, 90f), "", 52f, Color.white).text = "+1";
         adPress.onClick.AddListener(screen.DoUpSkinLevel);
         var adOff = FormKit.Box(AdLevelName + "Off", root, new Vector2(600f, -60f), new Vector2(220f, 120f), Grey, 36f);
-        FormKit.Box("Video", adOff.transform, new Vector2(-50f, 0f), new Vector2(60f, 44f), Color.white.WithAlpha(0.5f), 8f).raycastTarget = false;
+        VideoIcon.Build(adOff.transform, new Vector2(-50f, 0f), Color.white.WithAlpha(0.5f));
         FormKit.Text("Label", adOff.transform, new Vector2(40f, 0f), new Vector2(110f, 90f), "", 52f, Color.white).text = "+1";
         screen.rewardButtonObject = [ad.gameObject, adOff.gameObject];
     }
@@ -265,9 +268,17 @@ public static class SkinScreenTemplate
         FormKit.Text("Label", location, Vector2.Zero, new Vector2(130f, 46f), "", 20f, Color.white).gameObject.AddComponent<LocalizedLabel>();
 
         var prices = FormKit.Rect("Prices", card.transform, new Vector2(0f, -72f), new Vector2(130f, 46f));
-        foreach (var (variant, colour) in new[] { ("Affordable", Color.white), ("Poor", Grey) })
+        foreach (var (variant, colour) in new[] { ("Affordable", Color.white), ("Poor", PoorPrice) })
         {
             var group = FormKit.Rect(variant, prices, Vector2.Zero, new Vector2(130f, 46f));
+            // A price out of reach stands on a dark pill, so its red reads on the panel and on the previewed frame alike.
+            if (colour == PoorPrice)
+            {
+                var pill = group.gameObject.AddComponent<Image>();
+                pill.color = PoorPriceBack;
+                pill.cornerRadius = 23f;
+                pill.raycastTarget = false;
+            }
             CardLook.CoinEmblem(group, new Vector2(-44f, 0f), 30f);
             FormKit.Text("Price", group, new Vector2(14f, 0f), new Vector2(90f, 40f), "", 28f, colour);
         }

@@ -276,8 +276,9 @@ public static partial class GameControllerInstance
             }
             ShowKickClock(0f);
             KickLastPlace();
-            // A destroyed hole leaves the table at the end of the frame.
+            // A destroyed hole leaves the table at the end of the frame; the board drops it then, not at the next score.
             yield return null;
+            ResortScores(LocalInformation.scores);
         }
         OutlastedEveryone();
     }

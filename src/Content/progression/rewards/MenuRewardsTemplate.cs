@@ -48,8 +48,7 @@ public static class MenuRewardsTemplate
         var button = box.gameObject.AddComponent<Button>();
         button.targetGraphic = box;
         var group = box.gameObject.AddComponent<CanvasGroup>();
-        var video = FormKit.Box("Video", box.transform, new Vector2(-80f, 30f), new Vector2(54f, 40f), Color.white, 8f);
-        video.raycastTarget = false;
+        var video = VideoIcon.Build(box.transform, new Vector2(-80f, 30f), Color.white);
         var time = FormKit.Text("Time", box.transform, new Vector2(0f, -30f), new Vector2(220f, 60f), "", 40f, Color.white);
         var ready = FormKit.Text("Ready", box.transform, new Vector2(20f, -30f), new Vector2(200f, 60f), GiftReadyTerm, 44f, Color.white);
         var warn = FormKit.Box("Warn", box.transform, new Vector2(105f, 60f), new Vector2(36f, 36f), Color.FromHex("#E2483D"), 18f);

@@ -100,8 +100,7 @@ public static class RouletteScreenTemplate
         var face = FormKit.Rect("Face", button.transform, Vector2.Zero, new Vector2(300f, 130f));
         FormKit.Text("Label", face, new Vector2(30f, 0f), new Vector2(200f, 100f), SpinTerm, 50f, Color.white);
         FormKit.Rect("Spare", face, Vector2.Zero, Vector2.Zero);
-        var video = FormKit.Box("Video", face, new Vector2(-100f, 0f), new Vector2(60f, 44f), Color.white, 8f);
-        video.raycastTarget = false;
+        VideoIcon.Build(face, new Vector2(-100f, 0f), Color.white);
         var spin = face.gameObject.AddComponent<BonusSpinReward>();
         spin.cardGroup = strip;
         spin.cardsGroup = strip;
