@@ -16,12 +16,12 @@ namespace Sinkhole.Game.Tests.Match;
 /// </summary>
 /// <remarks>
 /// The matches are short so the run stays short: a clock of 8 seconds, a kick every 2 seconds, eaten holes back
-/// after 2 seconds; a match without a clock of its own is given up after 10 seconds. The default run plays 56
-/// matches (four rounds of the maps); SINKHOLE_SOAK_MATCHES sets another count (200 for the full session).
+/// after 2 seconds; a match without a clock of its own is given up after 10 seconds. The default run plays 200
+/// matches (about three minutes); SINKHOLE_SOAK_MATCHES sets another count (a handful while working on it).
 /// </remarks>
 public sealed class MenuStartedSoakTests(ITestOutputHelper output)
 {
-    private const int DefaultMatches = 56;
+    private const int DefaultMatches = 200;
     private const float GiveUpAfter = 10f;
 
     private static int Matches =>
