@@ -51,9 +51,9 @@ public sealed class MatchEndWindowTests
         // The match's end reports the match; the form is in place a moment later.
         Assert.True(app.WaitFor(() => AnalyticsLog.Events(data).Any(e => e.name == "mainInfo"), Patience), $"the match never ended: {app}");
         var ended = DateTime.UtcNow;
-        Thread.Sleep(TimeSpan.FromSeconds(3));
-        var result = ShotWritten(shots, ended.AddSeconds(1.2), DateTime.UtcNow)
-            ?? throw new InvalidOperationException($"no screenshot was taken while the result form showed: {app}");
+        Thread.Sleep(TimeSpan.FromSeconds(4.5));
+        var resultShots = ShotsWritten(shots, ended.AddSeconds(1.2), DateTime.UtcNow);
+        if (resultShots.Count == 0) throw new InvalidOperationException($"no screenshot was taken while the result form showed: {app}");
 
         XDoTool.Click(window, layout.tasks.firstClaim);
         var claimed = DateTime.UtcNow;
@@ -90,10 +90,15 @@ public sealed class MatchEndWindowTests
         var walletBefore = walletAtEnd - matchCoins;
         Assert.Equal(matchCoins + extraCoins + layout.tasks.firstReward, SavedSettings.Ints(data)[HoinsController.WalletKey] - walletBefore);
 
-        var form = PngImage.Load(result);
+        // The panel's edge is judged on the first shot that shows it: a confetti burst or a slow frame may still
+        // cross it in the first one after the end; every other judgement is made on that same shot.
         var panel = Pixels.Rgb(ResultFormTemplates.PanelColor);
         var strip = Rect(layout.panel.xMin + 12f, layout.panel.center.Y - 20f, 14f, 40f);
-        Assert.True(Pixels.Share(form, p => Pixels.Near(p, panel, 14), strip) > 0.8f, $"the result panel is not on screen ({Path.GetFileName(result)})");
+        var panelShares = resultShots.Select(s => (shot: s, share: Pixels.Share(PngImage.Load(s), p => Pixels.Near(p, panel, 14), strip))).ToList();
+        var result = panelShares.FirstOrDefault(s => s.share > 0.8f).shot;
+        Assert.True(result != null,
+            "the result panel is not on screen: " + string.Join(", ", panelShares.Select(s => $"{Path.GetFileName(s.shot)} {s.share:0.00}")));
+        var form = PngImage.Load(result);
         var gold = Pixels.Rgb(ResultFormTemplates.ValueColor);
         bool Gold((byte r, byte g, byte b) p) => Pixels.Near(p, gold, 40);
         Assert.True(Pixels.Count(form, Gold, layout.place) > 150, "the place row shows no value");
@@ -125,8 +130,11 @@ public sealed class MatchEndWindowTests
 
     /// <summary>The first screenshot the program wrote within a span of time, or null.</summary>
     private static string? ShotWritten(IEnumerable<string> shots, DateTime from, DateTime until) =>
+        ShotsWritten(shots, from, until).FirstOrDefault();
+
+    private static List<string> ShotsWritten(IEnumerable<string> shots, DateTime from, DateTime until) =>
         shots.Where(File.Exists).Select(s => (path: s, at: File.GetLastWriteTimeUtc(s)))
-            .Where(s => s.at >= from && s.at <= until).OrderBy(s => s.at).Select(s => s.path).FirstOrDefault();
+            .Where(s => s.at >= from && s.at <= until).OrderBy(s => s.at).Select(s => s.path).ToList();
 
     private static Rect Rect(float x, float y, float width, float height) => new(x, y, width, height);
 }
