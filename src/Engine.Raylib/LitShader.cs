@@ -14,8 +14,10 @@ internal sealed unsafe class LitShader : IDisposable
     /// <summary>How many openings the ground variant cuts at once (the nearest the camera win).</summary>
     public const int MaxOpenings = 16;
 
+    // The light is worked out at the corners: the meshes are flat-shaded and the light has no highlight, so every
+    // pixel of a face would come out the same anyway, and the rasteriser then only blends colours across a face.
+    // Both sides are lit there, since a double-sided face seen from behind is lit as its other side.
     private const string VertexSource = """
-        #version 330
         layout(location = 0) in vec3 vertexPosition;
         layout(location = 1) in vec2 vertexTexCoord;
         layout(location = 2) in vec3 vertexNormal;
@@ -24,37 +26,51 @@ internal sealed unsafe class LitShader : IDisposable
         uniform mat4 modelViewProjection;
         uniform mat4 model;
         uniform mat4 normalMatrix;
-
-        out vec3 worldPosition;
-        out vec3 worldNormal;
-        out vec4 vertexTint;
-        out vec2 texCoord;
-
-        void main()
-        {
-            worldPosition = (model * vec4(vertexPosition, 1.0)).xyz;
-            worldNormal = mat3(normalMatrix) * vertexNormal;
-            vertexTint = vertexColor;
-            texCoord = vertexTexCoord;
-            gl_Position = modelViewProjection * vec4(vertexPosition, 1.0);
-        }
-        """;
-
-    private const string FragmentSource = """
-        in vec3 worldPosition;
-        in vec3 worldNormal;
-        in vec4 vertexTint;
-        in vec2 texCoord;
-
         uniform vec4 baseColor;
         uniform int unlit;
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
         uniform vec3 ambientColor;
+
+        out vec4 frontColor;
+        out vec3 backColor;
+        out vec2 texCoord;
+        #ifdef GROUND
+        out vec2 worldXZ;
+        #endif
+
+        void main()
+        {
+            vec4 albedo = baseColor * vertexColor;
+            vec3 front = vec3(1.0);
+            vec3 back = vec3(1.0);
+            if (unlit == 0)
+            {
+                vec3 n = normalize(mat3(normalMatrix) * vertexNormal);
+                float towards = dot(n, -lightDirection);
+                front = ambientColor + lightColor * max(towards, 0.0);
+                back = ambientColor + lightColor * max(-towards, 0.0);
+            }
+            frontColor = vec4(albedo.rgb * front, albedo.a);
+            backColor = albedo.rgb * back;
+            texCoord = vertexTexCoord;
+        #ifdef GROUND
+            worldXZ = (model * vec4(vertexPosition, 1.0)).xz;
+        #endif
+            gl_Position = modelViewProjection * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string FragmentSource = """
+        in vec4 frontColor;
+        in vec3 backColor;
+        in vec2 texCoord;
+
         uniform sampler2D mainTexture;
         uniform int hasTexture;
         uniform int flipTextureV;
         #ifdef GROUND
+        in vec2 worldXZ;
         // x and z of each opening's centre, and its radius.
         uniform vec3 openings[MAX_OPENINGS];
         uniform int openingCount;
@@ -67,33 +83,24 @@ internal sealed unsafe class LitShader : IDisposable
         #ifdef GROUND
             for (int i = 0; i < openingCount; i++)
             {
-                vec2 d = worldPosition.xz - openings[i].xy;
+                vec2 d = worldXZ - openings[i].xy;
                 if (dot(d, d) < openings[i].z * openings[i].z) discard;
             }
         #endif
-            vec4 albedo = baseColor * vertexTint;
+            vec4 color = gl_FrontFacing ? frontColor : vec4(backColor, frontColor.a);
             if (hasTexture != 0)
             {
                 vec2 uv = flipTextureV != 0 ? vec2(texCoord.x, 1.0 - texCoord.y) : texCoord;
-                albedo *= texture(mainTexture, uv);
+                color *= texture(mainTexture, uv);
             }
-            if (unlit != 0)
-            {
-                finalColor = albedo;
-                return;
-            }
-            vec3 n = normalize(worldNormal);
-            // A double-sided face seen from behind is lit as its other side.
-            if (!gl_FrontFacing) n = -n;
-            float diffuse = max(dot(n, -lightDirection), 0.0);
-            finalColor = vec4(albedo.rgb * (ambientColor + lightColor * diffuse), albedo.a);
+            finalColor = color;
         }
         """;
 
     private readonly Shader shader;
     private readonly bool ground;
     private readonly int modelViewProjection;
-    private readonly int model;
+    private readonly int model; // only the ground asks where a pixel lies
     private readonly int normalMatrix;
     private readonly int baseColor;
     private readonly int unlit;
@@ -112,11 +119,11 @@ internal sealed unsafe class LitShader : IDisposable
     {
         this.ground = ground;
         var header = ground ? $"#version 330\n#define GROUND 1\n#define MAX_OPENINGS {MaxOpenings}\n" : "#version 330\n";
-        shader = Raylib.LoadShaderFromMemory(VertexSource, header + FragmentSource);
+        shader = Raylib.LoadShaderFromMemory(header + VertexSource, header + FragmentSource);
         if (!Raylib.IsShaderValid(shader) || shader.Id == Rlgl.GetShaderIdDefault())
             throw new InvalidOperationException("the lit shader did not compile (OpenGL 3.3 is needed)");
         modelViewProjection = Location("modelViewProjection");
-        model = Location("model");
+        model = ground ? Location("model") : -1;
         normalMatrix = Location("normalMatrix");
         baseColor = Location("baseColor");
         unlit = Location("unlit");
