@@ -16,6 +16,7 @@ internal sealed class Figures
         ("median", "ms", false),
         ("p99", "ms", false),
         ("worst", "ms", false),
+        ("cpuPerFrame", "ms", false),
         ("allocMBPerMin", "MB/min", false),
         ("gen0", "", false),
         ("gen1", "", false),

@@ -72,6 +72,8 @@ internal static class HeadlessMeasure
         Console.WriteLine($"  whole run: {seconds / wall:0.0} simulated seconds per wall second ({wall:0.00} s of wall time)");
         var worst = slowest.OrderByDescending(f => f.ms).Take(5).Select(f => $"#{f.frame} ({f.phase}) {f.ms:0.0} ms");
         Console.WriteLine($"  slowest frames: {string.Join(", ", worst)}");
+        var worstOfPlay = slowest.Where(f => f.phase == "play").OrderByDescending(f => f.ms).Take(8).Select(f => $"#{f.frame} {f.ms:0.0} ms");
+        Console.WriteLine($"  slowest frames of play: {string.Join(", ", worstOfPlay)}");
         sampler?.Print(20);
         Console.WriteLine($"  end: {FarmMatch.Summary()}, time scale {Time.timeScale} (the clock ended the match)");
     }
