@@ -94,6 +94,12 @@ internal static class WindowMeasure
         }
         var slow = times.Select((t, i) => (t, i)).Where(f => f.t > 100).Select(f => $"#{f.i} {f.t:0} ms" + (splits.TryGetValue(f.i, out var split) ? $" ({split})" : "")).ToArray();
         if (slow.Length > 0) Console.WriteLine($"  frames over 100 ms: {string.Join(", ", slow.Take(12))}{(slow.Length > 12 ? ", ..." : "")}");
+        if (parts.Count == times.Count)
+        {
+            var slowest = times.Select((t, i) => (t, i)).OrderByDescending(f => f.t).Take(6)
+                .Select(f => $"{f.t:0.0} ms at {playedAt[f.i]:0.0} s (update {parts[f.i].update:0.0}, draw {parts[f.i].draw:0.0}, {parts[f.i].steps} steps)");
+            Console.WriteLine($"  slowest frames: {string.Join("; ", slowest)}");
+        }
         Console.WriteLine($"  allocated {into["allocMBPerMin"]:0.0} MB a minute of play; collections gen0 {gen0}, gen1 {gen1}, gen2 {gen2}");
         Console.WriteLine($"  peak resident memory {into["peakRssMB"]:0} MB");
         sampler?.Print(20);
