@@ -140,20 +140,41 @@ public sealed partial class PhysicsWorld
     /// <summary>
     /// Moves a body that nothing pushes (fixed, trigger or kinematic) by writing its pose and refreshing its
     /// shapes' boxes in the tree: many times cheaper than the library's general pose setters, which also redo
-    /// what only a pushed body needs.
+    /// what only a pushed body needs. A leading shape whose box the tree keeps still holds it is not touched.
     /// </summary>
     private void Place(PhysicsBody b, JVector position, JQuaternion rotation)
     {
         ref var data = ref b.body.Data;
+        var move = position - data.Position;
         data.Position = position;
         data.Orientation = rotation;
         var tree = World.DynamicTree;
         foreach (var cs in b.shapes)
         {
-            cs.shape.UpdateWorldBoundingBox(0f);
-            tree.Update(cs.shape);
+            var shape = cs.shape;
+            shape.UpdateWorldBoundingBox(0f);
+            if (shape is not LeadingShape leading)
+            {
+                tree.Update(shape);
+                continue;
+            }
+            var box = new TreeBox(shape.WorldBoundingBox);
+            if (tree.Nodes[((IDynamicTreeProxy)shape).NodePtr].ExpandedBox.Contains(box)) continue;
+            // A jump (a body set somewhere else) is no move to reach ahead of.
+            var ahead = move.LengthSquared() < MaxLeadMove * MaxLeadMove ? move * LeadMoves : JVector.Zero;
+            leading.Stretch(ahead, LeadMargin);
+            tree.Update(shape);
+            leading.Unstretch();
         }
     }
+
+    /// <summary>How many moves like the last one a leading shape's kept box reaches ahead.</summary>
+    private const float LeadMoves = 8f;
+
+    /// <summary>What a leading shape's kept box adds on every side, for turns and small moves.</summary>
+    private const float LeadMargin = 0.05f;
+
+    private const float MaxLeadMove = 1f;
 
     /// <summary>Forces and accelerations added since the last step change velocities; kinematic moves start.</summary>
     private void ApplyForces(float dt)

@@ -310,7 +310,11 @@ public sealed partial class PhysicsWorld : IEngineModule
             cs.localStamp = ChainStamp(c.transform, body.transform);
         }
         var plain = offset.LengthSquared() < 1e-12f && MathF.Abs(MathF.Abs(rotation.W) - 1f) < 1e-6f;
-        cs.shape = plain ? baseShape : new TransformedShape(baseShape, offset.ToJ(), rotation.ToMatrix());
+        // Fixed colliders, triggers and kinematic bodies mostly move when their transforms do; their shapes keep
+        // a box that reaches ahead.
+        if (!body.dynamic && !body.isGround)
+            cs.shape = new LeadingShape(baseShape, offset.ToJ(), rotation.ToMatrix(), plain);
+        else cs.shape = plain ? baseShape : new TransformedShape(baseShape, offset.ToJ(), rotation.ToMatrix());
         cs.builtScale = scale;
         cs.builtOffset = offset;
         cs.builtRotation = rotation;
