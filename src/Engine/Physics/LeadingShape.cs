@@ -18,11 +18,15 @@ internal sealed class LeadingShape : TransformedShape
     private bool stretched;
 
     /// <param name="plain">No offset and no turn: rays go straight to the original shape's own exact test.</param>
-    public LeadingShape(RigidBodyShape shape, JVector offset, JMatrix rotation, bool plain)
+    public LeadingShape(ColliderShape owner, RigidBodyShape shape, JVector offset, JMatrix rotation, bool plain)
         : base(shape, offset, rotation)
     {
+        this.owner = owner;
         this.plain = plain;
     }
+
+    /// <summary>The registered collider this shape is built for (found without asking its body).</summary>
+    public readonly ColliderShape owner;
 
     /// <summary>The box the tree takes in next reaches <paramref name="ahead"/> further and <paramref name="around"/> on every side.</summary>
     public void Stretch(JVector ahead, float around)

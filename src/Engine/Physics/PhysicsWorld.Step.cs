@@ -316,18 +316,28 @@ public sealed partial class PhysicsWorld
             // What stays the same for all of this trigger's candidates is found once.
             var layer = ts.layer;
             var sphere = OverlapTest.SphereOf(ts);
+            if (sphere is { } sc)
+            {
+                if (ts.travelStarted) ts.travel += Vector3.Distance(sc.center, ts.lastCenter);
+                ts.lastCenter = sc.center;
+                ts.travelStarted = true;
+            }
             candidates.Clear();
             tree.Query(candidates, box);
             for (var j = 0; j < candidates.Count; j++)
             {
-                if (candidates[j] is not RigidBodyShape shape || shape.RigidBody?.Tag is not PhysicsBody ob) continue;
-                var os = ob.OwnerOf(shape);
+                var os = OwnerOf(candidates[j]);
                 if (os == null || os == ts || !os.registered) continue;
                 if (SameOwner(ts, os) || !LayersCollide(layer, os.layer) || IsIgnored(ts, os)) continue;
                 var key = PairKey(ts.id, os.id);
                 if (triggerPairs.TryGetValue(key, out var seen) && seen.step == step) continue;
-                if (!OverlapTest.Overlaps(ts, sphere, os)) continue;
-                if (seen != null)
+                if (seen == null || !StillOverlaps(seen, ts, os))
+                {
+                    if (!OverlapTest.Overlaps(ts, sphere, os, out var slack)) continue;
+                    seen ??= NewTriggerPair(key, ts, os);
+                    RecordSlack(seen, ts, os, slack);
+                }
+                if (seen.step >= 0)
                 {
                     seen.step = step;
                     // Hundreds of pairs stay each step; they are only told when some script listens for it.
@@ -335,9 +345,7 @@ public sealed partial class PhysicsWorld
                 }
                 else
                 {
-                    triggerPairs.Add(key, new PhysicsPair(ts, os, step));
-                    ts.triggerPairs.Add(key);
-                    os.triggerPairs.Add(key);
+                    seen.step = step;
                     Raise(PhysicsEventKind.TriggerEnter, ts, os, Vector3.Zero);
                 }
             }
@@ -348,8 +356,44 @@ public sealed partial class PhysicsWorld
         foreach (var key in stale) EndTrigger(key);
     }
 
+    /// <summary>A pair just found overlapping; it counts as entered once its step is set.</summary>
+    private PhysicsPair NewTriggerPair(long key, ColliderShape ts, ColliderShape os)
+    {
+        var pair = new PhysicsPair(ts, os, -1);
+        triggerPairs.Add(key, pair);
+        ts.triggerPairs.Add(key);
+        os.triggerPairs.Add(key);
+        return pair;
+    }
+
+    private static void RecordSlack(PhysicsPair pair, ColliderShape ts, ColliderShape os, float slack)
+    {
+        pair.slack = slack;
+        pair.slackTrigger = ts;
+        pair.triggerShape = ts.shape;
+        pair.otherShape = os.shape;
+        pair.travelAt = ts.travel;
+        ref var data = ref os.body.body.Data;
+        pair.otherPosition = data.Position;
+        pair.otherOrientation = data.Orientation;
+    }
+
+    /// <summary>
+    /// Whether a sphere trigger surely still overlaps what it overlapped at its last exact test, without testing
+    /// again: neither shape was rebuilt, the other has not moved at all, and the sphere has moved less in all
+    /// since than it could have (the distance from its centre to the other changes by no more than its moves).
+    /// </summary>
+    private static bool StillOverlaps(PhysicsPair pair, ColliderShape ts, ColliderShape os)
+    {
+        if (!ReferenceEquals(pair.slackTrigger, ts) || !ReferenceEquals(pair.triggerShape, ts.shape) ||
+            !ReferenceEquals(pair.otherShape, os.shape)) return false;
+        if (ts.travel - pair.travelAt >= pair.slack) return false;
+        ref var data = ref os.body.body.Data;
+        return data.Position.Equals(pair.otherPosition) && data.Orientation.Equals(pair.otherOrientation);
+    }
+
     private static bool SameOwner(ColliderShape a, ColliderShape b) =>
-        ReferenceEquals(a.collider.gameObject, b.collider.gameObject) ||
+        ReferenceEquals(a.gameObject, b.gameObject) ||
         (a.ownerRigidbody != null && ReferenceEquals(a.ownerRigidbody, b.ownerRigidbody));
 
     // ---- telling scripts -------------------------------------------------------------------------------------
