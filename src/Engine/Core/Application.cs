@@ -17,6 +17,12 @@ public static class Application
     /// <summary>The folder the game's saves live in.</summary>
     public static string persistentDataPath => DataFolder.Path;
 
+    /// <summary>
+    /// False while a host runs the game without a window (tests, benchmarks, --headless): work whose only result is
+    /// something seen on screen may be skipped then; nothing that changes the game's state or its log may be.
+    /// </summary>
+    public static bool hasWindow { get; internal set; } = true;
+
     /// <summary>Asks the host to end the run after this frame.</summary>
     public static void Quit() => quitRequested = true;
 
@@ -24,5 +30,6 @@ public static class Application
     {
         targetFrameRate = 60;
         quitRequested = false;
+        hasWindow = true;
     }
 }

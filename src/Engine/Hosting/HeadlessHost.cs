@@ -15,6 +15,7 @@ public sealed class HeadlessHost : IDisposable
     {
         if (framesPerSecond <= 0) throw new ArgumentOutOfRangeException(nameof(framesPerSecond));
         Runtime = new Runtime { rethrowExceptions = rethrowExceptions };
+        Application.hasWindow = false;
         RandomSource.InitState(seed);
         frameDelta = 1f / framesPerSecond;
         Runtime.inputSource = Input;
@@ -62,6 +63,7 @@ public sealed class HeadlessHost : IDisposable
         if (disposed) return;
         disposed = true;
         Runtime.Quit();
+        Application.hasWindow = true;
         Clock.UseSystemClock();
     }
 }

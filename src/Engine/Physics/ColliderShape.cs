@@ -10,11 +10,15 @@ internal sealed class ColliderShape
     {
         this.world = world;
         this.collider = collider;
+        gameObject = collider.gameObject;
         this.id = id;
     }
 
     public readonly PhysicsWorld world;
     public readonly Collider collider;
+
+    /// <summary>The collider's object (a component never changes object).</summary>
+    public readonly GameObject gameObject;
 
     /// <summary>Registration order: pair keys and every walk over pairs follow it, so runs repeat exactly.</summary>
     public readonly int id;
@@ -48,7 +52,12 @@ internal sealed class ColliderShape
 
     public bool isTrigger => body.kind == BodyKind.Trigger;
 
-    public int layer => collider.gameObject.layer;
+    public int layer => gameObject.layer;
+
+    /// <summary>For a sphere trigger: how far its centre has moved in all (the sum of its moves), and where it was last.</summary>
+    public double travel;
+    public Vector3 lastCenter;
+    public bool travelStarted;
 
     public void MarkDirty()
     {

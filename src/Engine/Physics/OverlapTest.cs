@@ -16,8 +16,8 @@ internal static class OverlapTest
         var boxA = a.shape.WorldBoundingBox;
         var boxB = b.shape.WorldBoundingBox;
         if (JBoundingBox.Disjoint(boxA, boxB)) return false;
-        if (Plain(a) is SphereShape sa) return SphereAgainst(Center(a), sa.Radius, b);
-        if (Plain(b) is SphereShape sb) return SphereAgainst(Center(b), sb.Radius, a);
+        if (Plain(a) is SphereShape sa) return SphereAgainst(Center(a), sa.Radius, b, out _, out _);
+        if (Plain(b) is SphereShape sb) return SphereAgainst(Center(b), sb.Radius, a, out _, out _);
         var ja = a.body.body;
         var jb = b.body.body;
         return NarrowPhase.Overlap(a.shape, b.shape, ja.Orientation, jb.Orientation, ja.Position, jb.Position);
@@ -27,11 +27,23 @@ internal static class OverlapTest
     /// The same answer as <see cref="Overlaps"/> for a trigger tested against many others in a row: a sphere
     /// trigger's centre and radius are found once (<see cref="SphereOf"/>) instead of once per pair.
     /// </summary>
-    public static bool Overlaps(ColliderShape a, (Vector3 center, float radius)? sphereA, ColliderShape b)
+    public static bool Overlaps(ColliderShape a, (Vector3 center, float radius)? sphereA, ColliderShape b) =>
+        Overlaps(a, sphereA, b, out _);
+
+    /// <summary>
+    /// As <see cref="Overlaps(ColliderShape, (Vector3, float)?, ColliderShape)"/>; for an overlapping sphere,
+    /// <paramref name="slack"/> is how far its centre could move (the other still) and surely still overlap; 0 when
+    /// not known.
+    /// </summary>
+    public static bool Overlaps(ColliderShape a, (Vector3 center, float radius)? sphereA, ColliderShape b, out float slack)
     {
+        slack = 0f;
         if (sphereA is not { } s) return Overlaps(a, b);
         if (JBoundingBox.Disjoint(a.shape.WorldBoundingBox, b.shape.WorldBoundingBox)) return false;
-        return SphereAgainst(s.center, s.radius, b);
+        if (!SphereAgainst(s.center, s.radius, b, out var distance, out var reach)) return false;
+        // A little is kept back for rounding in the distance.
+        if (distance >= 0f) slack = MathF.Max(0f, reach - distance - (1e-4f + 1e-5f * reach));
+        return true;
     }
 
     /// <summary>The world centre and radius of a sphere collider's shape, or null for another shape.</summary>
@@ -47,29 +59,45 @@ internal static class OverlapTest
 
     private static Quaternion Rotation(ColliderShape cs) => BodyRotation(cs) * cs.builtRotation;
 
-    private static bool SphereAgainst(Vector3 center, float radius, ColliderShape other)
+    /// <summary>
+    /// Whether a sphere meets another collider; when known, <paramref name="distance"/> is from the sphere's centre
+    /// to the other (to its surface, or its axis for a capsule) and <paramref name="reach"/> is the distance
+    /// within which they overlap; otherwise the distance is negative.
+    /// </summary>
+    private static bool SphereAgainst(Vector3 center, float radius, ColliderShape other, out float distance, out float reach)
     {
+        distance = -1f;
+        reach = radius;
         switch (Plain(other))
         {
             case SphereShape s:
             {
-                var reach = radius + s.Radius;
-                return Vector3.DistanceSquared(center, Center(other)) <= reach * reach;
+                reach = radius + s.Radius;
+                var squared = Vector3.DistanceSquared(center, Center(other));
+                if (squared > reach * reach) return false;
+                distance = MathF.Sqrt(squared);
+                return true;
             }
             case BoxShape box:
             {
                 var local = Vector3.Transform(center - Center(other), Quaternion.Inverse(Rotation(other)));
                 var half = box.Size.ToNumerics() * 0.5f;
                 var nearest = Vector3.Clamp(local, -half, half);
-                return Vector3.DistanceSquared(local, nearest) <= radius * radius;
+                var squared = Vector3.DistanceSquared(local, nearest);
+                if (squared > radius * radius) return false;
+                distance = MathF.Sqrt(squared);
+                return true;
             }
             case CapsuleShape capsule:
             {
                 var axis = Vector3.Transform(Vector3.UnitY, Rotation(other)) * (capsule.Length * 0.5f);
                 var c = Center(other);
                 var nearest = NearestOnSegment(center, c - axis, c + axis);
-                var reach = radius + capsule.Radius;
-                return Vector3.DistanceSquared(center, nearest) <= reach * reach;
+                reach = radius + capsule.Radius;
+                var squared = Vector3.DistanceSquared(center, nearest);
+                if (squared > reach * reach) return false;
+                distance = MathF.Sqrt(squared);
+                return true;
             }
             default:
             {

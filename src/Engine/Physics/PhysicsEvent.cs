@@ -1,3 +1,5 @@
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
 using System.Numerics;
 
 namespace Sinkhole.Engine;
@@ -14,4 +16,16 @@ internal sealed class PhysicsPair(ColliderShape a, ColliderShape b, int step)
     public readonly ColliderShape a = a;
     public readonly ColliderShape b = b;
     public int step = step;
+
+    /// <summary>
+    /// For a sphere trigger's overlap found by its exact test: how much further the sphere could move and still
+    /// overlap the other collider as it stood then (its shape and pose are kept to tell whether it still does).
+    /// </summary>
+    public float slack;
+    public ColliderShape? slackTrigger;
+    public RigidBodyShape? triggerShape;
+    public RigidBodyShape? otherShape;
+    public double travelAt;
+    public JVector otherPosition;
+    public JQuaternion otherOrientation;
 }

@@ -20,8 +20,7 @@ public sealed partial class PhysicsWorld
 
     private ColliderShape? QueryOwner(IDynamicTreeProxy proxy)
     {
-        if (proxy is not RigidBodyShape shape || shape.RigidBody?.Tag is not PhysicsBody body) return null;
-        var cs = body.OwnerOf(shape);
+        var cs = OwnerOf(proxy);
         if (cs == null || !cs.registered) return null;
         if (cs.isTrigger && !queryTriggers) return null;
         if ((queryMask & (1 << (cs.layer & 31))) == 0) return null;

@@ -140,20 +140,41 @@ public sealed partial class PhysicsWorld
     /// <summary>
     /// Moves a body that nothing pushes (fixed, trigger or kinematic) by writing its pose and refreshing its
     /// shapes' boxes in the tree: many times cheaper than the library's general pose setters, which also redo
-    /// what only a pushed body needs.
+    /// what only a pushed body needs. A leading shape whose box the tree keeps still holds it is not touched.
     /// </summary>
     private void Place(PhysicsBody b, JVector position, JQuaternion rotation)
     {
         ref var data = ref b.body.Data;
+        var move = position - data.Position;
         data.Position = position;
         data.Orientation = rotation;
         var tree = World.DynamicTree;
         foreach (var cs in b.shapes)
         {
-            cs.shape.UpdateWorldBoundingBox(0f);
-            tree.Update(cs.shape);
+            var shape = cs.shape;
+            shape.UpdateWorldBoundingBox(0f);
+            if (shape is not LeadingShape leading)
+            {
+                tree.Update(shape);
+                continue;
+            }
+            var box = new TreeBox(shape.WorldBoundingBox);
+            if (tree.Nodes[((IDynamicTreeProxy)shape).NodePtr].ExpandedBox.Contains(box)) continue;
+            // A jump (a body set somewhere else) is no move to reach ahead of.
+            var ahead = move.LengthSquared() < MaxLeadMove * MaxLeadMove ? move * LeadMoves : JVector.Zero;
+            leading.Stretch(ahead, LeadMargin);
+            tree.Update(shape);
+            leading.Unstretch();
         }
     }
+
+    /// <summary>How many moves like the last one a leading shape's kept box reaches ahead.</summary>
+    private const float LeadMoves = 8f;
+
+    /// <summary>What a leading shape's kept box adds on every side, for turns and small moves.</summary>
+    private const float LeadMargin = 0.05f;
+
+    private const float MaxLeadMove = 1f;
 
     /// <summary>Forces and accelerations added since the last step change velocities; kinematic moves start.</summary>
     private void ApplyForces(float dt)
@@ -295,18 +316,28 @@ public sealed partial class PhysicsWorld
             // What stays the same for all of this trigger's candidates is found once.
             var layer = ts.layer;
             var sphere = OverlapTest.SphereOf(ts);
+            if (sphere is { } sc)
+            {
+                if (ts.travelStarted) ts.travel += Vector3.Distance(sc.center, ts.lastCenter);
+                ts.lastCenter = sc.center;
+                ts.travelStarted = true;
+            }
             candidates.Clear();
             tree.Query(candidates, box);
             for (var j = 0; j < candidates.Count; j++)
             {
-                if (candidates[j] is not RigidBodyShape shape || shape.RigidBody?.Tag is not PhysicsBody ob) continue;
-                var os = ob.OwnerOf(shape);
+                var os = OwnerOf(candidates[j]);
                 if (os == null || os == ts || !os.registered) continue;
                 if (SameOwner(ts, os) || !LayersCollide(layer, os.layer) || IsIgnored(ts, os)) continue;
                 var key = PairKey(ts.id, os.id);
                 if (triggerPairs.TryGetValue(key, out var seen) && seen.step == step) continue;
-                if (!OverlapTest.Overlaps(ts, sphere, os)) continue;
-                if (seen != null)
+                if (seen == null || !StillOverlaps(seen, ts, os))
+                {
+                    if (!OverlapTest.Overlaps(ts, sphere, os, out var slack)) continue;
+                    seen ??= NewTriggerPair(key, ts, os);
+                    RecordSlack(seen, ts, os, slack);
+                }
+                if (seen.step >= 0)
                 {
                     seen.step = step;
                     // Hundreds of pairs stay each step; they are only told when some script listens for it.
@@ -314,9 +345,7 @@ public sealed partial class PhysicsWorld
                 }
                 else
                 {
-                    triggerPairs.Add(key, new PhysicsPair(ts, os, step));
-                    ts.triggerPairs.Add(key);
-                    os.triggerPairs.Add(key);
+                    seen.step = step;
                     Raise(PhysicsEventKind.TriggerEnter, ts, os, Vector3.Zero);
                 }
             }
@@ -327,8 +356,44 @@ public sealed partial class PhysicsWorld
         foreach (var key in stale) EndTrigger(key);
     }
 
+    /// <summary>A pair just found overlapping; it counts as entered once its step is set.</summary>
+    private PhysicsPair NewTriggerPair(long key, ColliderShape ts, ColliderShape os)
+    {
+        var pair = new PhysicsPair(ts, os, -1);
+        triggerPairs.Add(key, pair);
+        ts.triggerPairs.Add(key);
+        os.triggerPairs.Add(key);
+        return pair;
+    }
+
+    private static void RecordSlack(PhysicsPair pair, ColliderShape ts, ColliderShape os, float slack)
+    {
+        pair.slack = slack;
+        pair.slackTrigger = ts;
+        pair.triggerShape = ts.shape;
+        pair.otherShape = os.shape;
+        pair.travelAt = ts.travel;
+        ref var data = ref os.body.body.Data;
+        pair.otherPosition = data.Position;
+        pair.otherOrientation = data.Orientation;
+    }
+
+    /// <summary>
+    /// Whether a sphere trigger surely still overlaps what it overlapped at its last exact test, without testing
+    /// again: neither shape was rebuilt, the other has not moved at all, and the sphere has moved less in all
+    /// since than it could have (the distance from its centre to the other changes by no more than its moves).
+    /// </summary>
+    private static bool StillOverlaps(PhysicsPair pair, ColliderShape ts, ColliderShape os)
+    {
+        if (!ReferenceEquals(pair.slackTrigger, ts) || !ReferenceEquals(pair.triggerShape, ts.shape) ||
+            !ReferenceEquals(pair.otherShape, os.shape)) return false;
+        if (ts.travel - pair.travelAt >= pair.slack) return false;
+        ref var data = ref os.body.body.Data;
+        return data.Position.Equals(pair.otherPosition) && data.Orientation.Equals(pair.otherOrientation);
+    }
+
     private static bool SameOwner(ColliderShape a, ColliderShape b) =>
-        ReferenceEquals(a.collider.gameObject, b.collider.gameObject) ||
+        ReferenceEquals(a.gameObject, b.gameObject) ||
         (a.ownerRigidbody != null && ReferenceEquals(a.ownerRigidbody, b.ownerRigidbody));
 
     // ---- telling scripts -------------------------------------------------------------------------------------

@@ -96,6 +96,13 @@ public sealed partial class PhysicsWorld : IEngineModule
         return w;
     }
 
+    /// <summary>The registered collider a proxy of the tree stands for, if any.</summary>
+    private static ColliderShape? OwnerOf(IDynamicTreeProxy proxy)
+    {
+        if (proxy is LeadingShape leading) return leading.owner;
+        return proxy is RigidBodyShape { RigidBody.Tag: PhysicsBody body } shape ? body.OwnerOf(shape) : null;
+    }
+
     private static bool KeptInTree(IDynamicTreeProxy a, IDynamicTreeProxy b)
     {
         if (!World.DefaultDynamicTreeFilter(a, b)) return false;
@@ -310,7 +317,11 @@ public sealed partial class PhysicsWorld : IEngineModule
             cs.localStamp = ChainStamp(c.transform, body.transform);
         }
         var plain = offset.LengthSquared() < 1e-12f && MathF.Abs(MathF.Abs(rotation.W) - 1f) < 1e-6f;
-        cs.shape = plain ? baseShape : new TransformedShape(baseShape, offset.ToJ(), rotation.ToMatrix());
+        // Fixed colliders, triggers and kinematic bodies mostly move when their transforms do; their shapes keep
+        // a box that reaches ahead.
+        if (!body.dynamic && !body.isGround)
+            cs.shape = new LeadingShape(cs, baseShape, offset.ToJ(), rotation.ToMatrix(), plain);
+        else cs.shape = plain ? baseShape : new TransformedShape(baseShape, offset.ToJ(), rotation.ToMatrix());
         cs.builtScale = scale;
         cs.builtOffset = offset;
         cs.builtRotation = rotation;

@@ -33,6 +33,9 @@ public sealed class CameraRay : MonoBehaviour
 
     protected override void FixedUpdate()
     {
+        // Only the picture changes: without a window there is nothing to see through, and the ray's query would
+        // bring the whole physics world in line with its transforms once more each step.
+        if (!Application.hasWindow) return;
         if (!Physics.Raycast(transform.position, transform.forward, out hitInfo, Length, layerIndex))
         {
             Restore();

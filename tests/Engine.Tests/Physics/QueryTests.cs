@@ -104,4 +104,44 @@ public sealed class QueryTests : IDisposable
         Assert.Empty(Physics.OverlapSphere(Vector3.Zero, 2.3f, ~((1 << 0) | (1 << 3))));
         Assert.True(Physics.CheckSphere(new Vector3(0, 0, -3.2f), 0.1f, 1 << 3));
     }
+
+    /// <summary>
+    /// A collider that only its transform moves is walked along x in small steps, turned back, stepped again and
+    /// set far away. After every move, rays along z meet it at its new place and no longer at its last one, and
+    /// a small sphere query finds it only where it is. A dozen still boxes stand well away.
+    /// </summary>
+    [Theory]
+    [InlineData("fixed")]
+    [InlineData("trigger")]
+    [InlineData("kinematic")]
+    public void AColliderMovedByItsTransformIsMetWhereItIsAfterEveryMove(string kind)
+    {
+        // Others around, so that the tree that finds colliders has branches to pass by.
+        for (var i = 0; i < 12; i++) PhysicsScene.FixedBox($"still {i}", new Vector3(i * 3f - 18f, 0, -20));
+        var go = new GameObject("moved");
+        go.transform.position = new Vector3(0, 0, 5);
+        if (kind == "kinematic") go.AddComponent<Rigidbody>().isKinematic = true;
+        var box = go.AddComponent<BoxCollider>();
+        box.size = new Vector3(0.2f, 0.2f, 0.2f);
+        box.isTrigger = kind == "trigger";
+        host.Frame();
+
+        float[] places = [0.3f, 0.6f, 0.9f, 1.2f, 2f, 1.4f, 0.8f, 0.2f, -0.4f, -1f, 40f, 40.3f, -30f];
+        var last = 0f;
+        foreach (var x in places)
+        {
+            go.transform.position = new Vector3(x, 0, 5);
+            go.transform.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, x);
+            host.Frame();
+
+            Assert.True(Physics.Raycast(new Vector3(x, 0, 0), Vector3.UnitZ, out var hit, 20f, Physics.AllLayers, QueryTriggerInteraction.Collide),
+                $"no ray meets it at x = {x}");
+            Assert.Same(box, hit.collider);
+            Assert.False(Physics.Raycast(new Vector3(last, 0, 0), Vector3.UnitZ, 20f, Physics.AllLayers, QueryTriggerInteraction.Collide),
+                $"a ray still meets it at x = {last} after it moved to {x}");
+            Assert.Equal([box], Physics.OverlapSphere(new Vector3(x, 0, 5), 0.1f, Physics.AllLayers, QueryTriggerInteraction.Collide));
+            Assert.Empty(Physics.OverlapSphere(new Vector3(last, 0, 5), 0.1f, Physics.AllLayers, QueryTriggerInteraction.Collide));
+            last = x;
+        }
+    }
 }

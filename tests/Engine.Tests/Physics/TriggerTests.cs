@@ -141,4 +141,79 @@ public sealed class TriggerTests : IDisposable
 
         Assert.Empty(ContactLog.Journal);
     }
+
+    /// <summary>Runs its action at every physics step, with the step's number.</summary>
+    private sealed class EveryStep : MonoBehaviour
+    {
+        public Action<int> act = _ => { };
+        private int step;
+
+        protected internal override void FixedUpdate() => act(step++);
+    }
+
+    /// <summary>
+    /// A sphere trigger and a box go through slow moves near the edge of touching: the trigger sweeps out and back,
+    /// the box slides out, the box turns, the trigger shrinks. After every physics step the trigger's callbacks say
+    /// it overlaps the box exactly when the geometry says so.
+    /// </summary>
+    [Theory]
+    [InlineData("trigger sweeps out and back")]
+    [InlineData("box slides out")]
+    [InlineData("box turns")]
+    [InlineData("trigger shrinks")]
+    public void ASphereTriggerOverlapsABoxExactlyWhileTheyTouchThroughSlowMoves(string moves)
+    {
+        var sphere = PhysicsScene.Trigger("sweep", Vector3.Zero, radius: 1f);
+        sphere.gameObject.AddComponent<ContactLog>();
+        // Off the axes, so that the boxes around the two still meet for a while after the shapes part.
+        var box = PhysicsScene.FixedBox("crate", new Vector3(0.9f, 0, 0.9f));
+        box.size = new Vector3(1f, 1f, 0.2f);
+        sphere.gameObject.AddComponent<EveryStep>().act = step =>
+        {
+            switch (moves)
+            {
+                case "trigger sweeps out and back":
+                    sphere.transform.position = new Vector3(-0.9f * MathF.Sin(step * 0.05f), 0, 0);
+                    break;
+                case "box slides out":
+                    box.transform.position = new Vector3(0.9f + step * 0.01f, 0, 0.9f + step * 0.01f);
+                    break;
+                case "box turns":
+                    box.transform.position = new Vector3(1.5f, 0, 0);
+                    box.transform.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, step * 0.03f);
+                    break;
+                case "trigger shrinks":
+                    sphere.radius = MathF.Max(0.05f, 1f - step * 0.005f);
+                    break;
+            }
+        };
+
+        var changes = 0;
+        var inside = false;
+        var wasTouching = false;
+        for (var frame = 0; frame < 150; frame++)
+        {
+            host.Frame();
+            foreach (var e in ContactLog.Of("sweep"))
+                if (e == "sweep enter crate" || e == "sweep exit crate") inside = e == "sweep enter crate";
+            ContactLog.Journal.Clear();
+
+            var touching = Touches(sphere, box);
+            Assert.True(touching == inside, $"{moves}: after step {frame} the box is {(touching ? "" : "not ")}touched, the trigger says otherwise");
+            if (frame > 0 && touching != wasTouching) changes++;
+            wasTouching = touching;
+        }
+        // Each case crosses the edge at least once.
+        Assert.True(changes > 0, $"{moves}: the fixture never crossed the edge");
+    }
+
+    /// <summary>Whether the sphere meets the box, from their transforms alone.</summary>
+    private static bool Touches(SphereCollider sphere, BoxCollider box)
+    {
+        var t = box.transform;
+        var local = Vector3.Transform(sphere.transform.position - t.position, Quaternion.Inverse(t.rotation));
+        var half = box.size * 0.5f;
+        var nearest = Vector3.Clamp(local, -half, half);
+        return Vector3.Distance(local, nearest) <= sphere.radius;
+    }
 }
