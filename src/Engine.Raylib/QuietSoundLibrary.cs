@@ -11,35 +11,37 @@ internal static unsafe class QuietSoundLibrary
 {
     private const string Library = "libasound.so.2";
 
-    [DllImport(Library)]
-    private static extern int snd_lib_error_set_handler(IntPtr handler);
-
     // The library's handler takes a format and its arguments; the fixed arguments are all this one looks at.
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void Ignore(IntPtr file, int line, IntPtr function, int error, IntPtr format) { }
 
     /// <summary>Silences the library until the answer is disposed, when its own printing comes back.</summary>
-    public static IDisposable While() => Set((IntPtr)(delegate* unmanaged[Cdecl]<IntPtr, int, IntPtr, int, IntPtr, void>)&Ignore)
-        ? new Restore()
-        : NothingToRestore.Instance;
-
-    private static bool Set(IntPtr handler)
+    public static IDisposable While()
     {
-        if (!OperatingSystem.IsLinux()) return false;
-        try
+        // Loaded by hand and let go afterwards: held for good, the library stayed mapped in a process that found
+        // no device and plays silently.
+        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad(Library, out var handle)) return NothingToRestore.Instance;
+        if (!NativeLibrary.TryGetExport(handle, "snd_lib_error_set_handler", out var export))
         {
-            snd_lib_error_set_handler(handler);
-            return true;
+            NativeLibrary.Free(handle);
+            return NothingToRestore.Instance;
         }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
-        {
-            return false;
-        }
+        var setHandler = (delegate* unmanaged[Cdecl]<IntPtr, int>)export;
+        setHandler((IntPtr)(delegate* unmanaged[Cdecl]<IntPtr, int, IntPtr, int, IntPtr, void>)&Ignore);
+        return new Restore(handle, setHandler);
     }
 
-    private sealed class Restore : IDisposable
+    private sealed class Restore(IntPtr library, delegate* unmanaged[Cdecl]<IntPtr, int> setHandler) : IDisposable
     {
-        public void Dispose() => Set(IntPtr.Zero);
+        private bool restored;
+
+        public void Dispose()
+        {
+            if (restored) return;
+            restored = true;
+            setHandler(IntPtr.Zero);
+            NativeLibrary.Free(library);
+        }
     }
 
     private sealed class NothingToRestore : IDisposable

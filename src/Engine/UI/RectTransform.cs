@@ -23,19 +23,34 @@ public sealed class RectTransform : Transform
     public Vector2 anchorMin
     {
         get => anchorMinValue;
-        set => Change(() => anchorMinValue = value);
+        set
+        {
+            Reconcile();
+            anchorMinValue = value;
+            Sync();
+        }
     }
 
     public Vector2 anchorMax
     {
         get => anchorMaxValue;
-        set => Change(() => anchorMaxValue = value);
+        set
+        {
+            Reconcile();
+            anchorMaxValue = value;
+            Sync();
+        }
     }
 
     public Vector2 pivot
     {
         get => pivotValue;
-        set => Change(() => pivotValue = value);
+        set
+        {
+            Reconcile();
+            pivotValue = value;
+            Sync();
+        }
     }
 
     public Vector2 anchoredPosition
@@ -45,14 +60,24 @@ public sealed class RectTransform : Transform
             Reconcile();
             return anchoredValue;
         }
-        set => Change(() => anchoredValue = value);
+        set
+        {
+            Reconcile();
+            anchoredValue = value;
+            Sync();
+        }
     }
 
     /// <summary>The size minus the anchors' span of the parent.</summary>
     public Vector2 sizeDelta
     {
         get => sizeDeltaValue;
-        set => Change(() => sizeDeltaValue = value);
+        set
+        {
+            Reconcile();
+            sizeDeltaValue = value;
+            Sync();
+        }
     }
 
     /// <summary>Lower-left corner relative to the lower-left anchor.</summary>
@@ -62,11 +87,10 @@ public sealed class RectTransform : Transform
         set
         {
             var delta = value - offsetMin;
-            Change(() =>
-            {
-                sizeDeltaValue -= delta;
-                anchoredValue += delta * (Vector2.One - pivotValue);
-            });
+            Reconcile();
+            sizeDeltaValue -= delta;
+            anchoredValue += delta * (Vector2.One - pivotValue);
+            Sync();
         }
     }
 
@@ -77,11 +101,10 @@ public sealed class RectTransform : Transform
         set
         {
             var delta = value - offsetMax;
-            Change(() =>
-            {
-                sizeDeltaValue += delta;
-                anchoredValue += delta * pivotValue;
-            });
+            Reconcile();
+            sizeDeltaValue += delta;
+            anchoredValue += delta * pivotValue;
+            Sync();
         }
     }
 
@@ -100,24 +123,22 @@ public sealed class RectTransform : Transform
     {
         var parentSize = ParentRect().size;
         var i = (int)axis;
-        Change(() =>
-        {
-            var span = (anchorMaxValue - anchorMinValue) * parentSize;
-            if (i == 0) sizeDeltaValue = sizeDeltaValue with { X = size - span.X };
-            else sizeDeltaValue = sizeDeltaValue with { Y = size - span.Y };
-        });
+        Reconcile();
+        var span = (anchorMaxValue - anchorMinValue) * parentSize;
+        if (i == 0) sizeDeltaValue = sizeDeltaValue with { X = size - span.X };
+        else sizeDeltaValue = sizeDeltaValue with { Y = size - span.Y };
+        Sync();
     }
 
     /// <summary>Stretches over the whole parent: anchors at the corners, no offsets.</summary>
     public void Stretch()
     {
-        Change(() =>
-        {
-            anchorMinValue = Vector2.Zero;
-            anchorMaxValue = Vector2.One;
-            anchoredValue = Vector2.Zero;
-            sizeDeltaValue = Vector2.Zero;
-        });
+        Reconcile();
+        anchorMinValue = Vector2.Zero;
+        anchorMaxValue = Vector2.One;
+        anchoredValue = Vector2.Zero;
+        sizeDeltaValue = Vector2.Zero;
+        Sync();
     }
 
     /// <summary>The four corners in world space (window pixels, y up, under a canvas): bottom-left first, clockwise.</summary>
@@ -200,13 +221,8 @@ public sealed class RectTransform : Transform
         return Vector2.Lerp(low, high, pivotValue);
     }
 
-    private void Change(Action apply)
-    {
-        Reconcile();
-        apply();
-        Sync();
-    }
-
+    // Every change reconciles, writes and syncs in place rather than through a helper that takes the write as a
+    // lambda: that made a closure and a delegate on every set, and the UI moves some elements every frame.
     private void Reconcile()
     {
         var local = new Vector2(localPosition.X, localPosition.Y);

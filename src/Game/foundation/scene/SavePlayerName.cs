@@ -1,4 +1,3 @@
-using System.Text.RegularExpressions;
 using Sinkhole.Engine;
 
 /// <summary>
@@ -7,8 +6,6 @@ using Sinkhole.Engine;
 /// </summary>
 public sealed class SavePlayerName : MonoBehaviour
 {
-    private static readonly Regex Cyrillic = new(@"\p{IsCyrillic}");
-
     public InputField? field;
 
     private static string DefaultName =>
@@ -30,7 +27,7 @@ public sealed class SavePlayerName : MonoBehaviour
     public void OnSaveName()
     {
         if (field == null) return;
-        if (Cyrillic.IsMatch(field.text)) field.text = "";
+        if (HasCyrillic(field.text)) field.text = "";
         PlayerPrefs.SetString(PlayerPrefsController.PlayerName, field.text.Length == 0 ? DefaultName : field.text);
         PlayerPrefs.Save();
     }
@@ -39,5 +36,14 @@ public sealed class SavePlayerName : MonoBehaviour
     public void OnSave()
     {
         if (field != null && field.text.Length == 0) field.text = DefaultName;
+    }
+
+    // The Cyrillic block, U+0400 to U+04FF. A pattern object for it would bring the whole pattern library into the
+    // process with the first compile of this class.
+    private static bool HasCyrillic(string text)
+    {
+        foreach (var c in text)
+            if (c is >= '\u0400' and <= '\u04FF') return true;
+        return false;
     }
 }
